@@ -1,0 +1,7 @@
+namespace Quorvel.Services;
+
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

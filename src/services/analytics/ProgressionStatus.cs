@@ -1,0 +1,8 @@
+namespace Quorvel.Services;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,9 @@
+namespace Quorvel.Services;
+
+public enum HapticType
+{
+    None,
+    Light,
+    Medium,
+    Heavy,
+}

@@ -1,0 +1,3 @@
+namespace Quorvel.Services;
+
+public sealed record AdError(int Code, string Description);

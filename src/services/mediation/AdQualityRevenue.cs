@@ -1,0 +1,3 @@
+namespace Quorvel.Services;
+
+public sealed record AdQualityRevenue(string MediationNetwork, AdQualityType AdType, double Revenue);

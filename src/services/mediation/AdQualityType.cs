@@ -1,0 +1,7 @@
+namespace Quorvel.Services;
+
+public enum AdQualityType
+{
+    REWARDED_VIDEO,
+    INTERSTITIAL,
+}
