@@ -57,6 +57,9 @@ public sealed class MsgPackReader(Stream stream)
     /// <summary>Drops whole values with all that is nested in them; false as soon as the stream ends first.</summary>
     public bool Skip(long count = 1) => Skip(count, depth: 0);
 
+    /// <summary>Drops what the item just read announces, if anything; false when the stream ends first.</summary>
+    public bool SkipContent() => SkipContent(depth: 0);
+
     private bool Skip(long count, int depth)
     {
         if (depth > MaxDepth)
@@ -66,22 +69,23 @@ public sealed class MsgPackReader(Stream stream)
 
         for (long i = 0; i < count; i++)
         {
-            if (!Read())
-            {
-                return false;
-            }
-
-            if (Item.IsRaw)
-            {
-                SkipRaw();
-            }
-            else if ((Item.IsArray || Item.IsMap) && !Skip(Item.IsMap ? 2L * Item.Length : Item.Length, depth + 1))
+            if (!Read() || !SkipContent(depth))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    private bool SkipContent(int depth)
+    {
+        if (Item.IsRaw)
+        {
+            SkipRaw();
+        }
+
+        return !(Item.IsArray || Item.IsMap) || Skip(Item.IsMap ? 2L * Item.Length : Item.Length, depth + 1);
     }
 
     private MsgPackItem ReadItem(byte first) => first switch

@@ -1,0 +1,12 @@
+namespace Kestrum.Autogen;
+
+/// <summary>The base of every record of the configuration bundle.</summary>
+public partial class ConfBase : AutogenRecord
+{
+    public const uint STATIC_CLASS_ID = 176178415;
+
+    public uint id;
+    public string strid = "";
+
+    public override uint CLASS_ID() => STATIC_CLASS_ID;
+}

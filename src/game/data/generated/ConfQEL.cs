@@ -1,0 +1,12 @@
+namespace Kestrum.Autogen;
+
+/// <summary>A script function, named by module and function.</summary>
+public sealed partial class ConfQEL : AutogenRecord
+{
+    public const uint STATIC_CLASS_ID = 108568218;
+
+    public string module = "";
+    public string fn = "";
+
+    public override uint CLASS_ID() => STATIC_CLASS_ID;
+}

@@ -1,0 +1,8 @@
+namespace Kestrum.Autogen;
+
+public enum EnumPlatform
+{
+    NONE = 0,
+    IOS = 1,
+    GPLAY = 2,
+}

@@ -1,0 +1,6 @@
+namespace marlo;
+
+public interface IRpcError
+{
+    bool isOk();
+}
