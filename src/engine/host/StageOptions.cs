@@ -1,0 +1,23 @@
+namespace Quorvel.Engine;
+
+/// <summary>What the outside hands the engine at start-up. With a seed and a fixed frame time, a run repeats exactly.</summary>
+public sealed record StageOptions
+{
+    /// <summary>Where the stored settings and everything else of the player's are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The shipped files that <see cref="Resources"/> reads.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+    public int Seed { get; init; } = Random.Shared.Next();
+    public string ProductName { get; init; } = "Quorvel";
+    public string Identifier { get; init; } = "com.kestrum.quorvel";
+    public string Version { get; init; } = typeof(StageOptions).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Stable for this machine.</summary>
+    public string DeviceId { get; init; } = Environment.MachineName;
+
+    /// <summary>A two-letter code such as "de".</summary>
+    public string SystemLanguage { get; init; } = "en";
+}

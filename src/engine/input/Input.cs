@@ -1,0 +1,18 @@
+namespace Quorvel.Engine;
+
+/// <summary>The pointer and the keys in this frame. A press and a release can both fall in one frame.</summary>
+public static class Input
+{
+    /// <summary>In the viewport: 0..1 from the lower left corner of the picture.</summary>
+    public static Vector2 PointerPosition => Queue.Position;
+
+    public static bool PointerPressed => Queue.WasPressed;
+    public static bool PointerHeld => Queue.IsHeld;
+    public static bool PointerReleased => Queue.WasReleased;
+
+    private static InputQueue Queue => Stage.Current.Input;
+
+    public static bool KeyPressed(KeyboardKey key) => Queue.PressedKeys.Contains(key);
+
+    public static bool KeyHeld(KeyboardKey key) => Queue.HeldKeys.Contains(key);
+}

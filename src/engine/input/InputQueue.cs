@@ -1,0 +1,72 @@
+namespace Quorvel.Engine;
+
+/// <summary>
+/// Takes the host's events between frames and plays all of them, in order, at the start of the next one. Points are
+/// in the viewport: 0..1 from the lower left corner of the picture.
+/// </summary>
+public sealed partial class InputQueue
+{
+    private readonly Queue<(Kind Kind, Vector2 Point, KeyboardKey Key)> _events = [];
+
+    private enum Kind
+    {
+        Down,
+        Move,
+        Up,
+        Scroll,
+        KeyDown,
+        KeyUp,
+    }
+
+    internal Vector2 Position { get; private set; }
+    internal bool WasPressed { get; private set; }
+    internal bool IsHeld { get; private set; }
+    internal bool WasReleased { get; private set; }
+    internal HashSet<KeyboardKey> PressedKeys { get; } = [];
+    internal HashSet<KeyboardKey> HeldKeys { get; } = [];
+
+    public void PointerDown(Vector2 point) => _events.Enqueue((Kind.Down, point, default));
+
+    public void PointerMove(Vector2 point) => _events.Enqueue((Kind.Move, point, default));
+
+    public void PointerUp(Vector2 point) => _events.Enqueue((Kind.Up, point, default));
+
+    /// <summary>The wheel, in notches; positive away from the user.</summary>
+    public void Scroll(float notches) => _events.Enqueue((Kind.Scroll, new(0, notches), default));
+
+    public void KeyDown(KeyboardKey key) => _events.Enqueue((Kind.KeyDown, default, key));
+
+    public void KeyUp(KeyboardKey key) => _events.Enqueue((Kind.KeyUp, default, key));
+
+    internal void Dispatch()
+    {
+        WasPressed = WasReleased = false;
+        PressedKeys.Clear();
+        while (_events.TryDequeue(out var next))
+        {
+            Apply(next.Kind, next.Point, next.Key);
+        }
+    }
+
+    private void Apply(Kind kind, Vector2 point, KeyboardKey key)
+    {
+        switch (kind)
+        {
+            case Kind.Down:
+                (Position, WasPressed, IsHeld) = (point, true, true);
+                break;
+            case Kind.Move:
+                Position = point;
+                break;
+            case Kind.Up:
+                (Position, WasReleased, IsHeld) = (point, true, false);
+                break;
+            case Kind.KeyDown when HeldKeys.Add(key):
+                PressedKeys.Add(key);
+                break;
+            case Kind.KeyUp:
+                HeldKeys.Remove(key);
+                break;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Engine;
+
+public enum ParticleShape
+{
+    /// <summary>A round blob that fades towards its edge.</summary>
+    Soft,
+    Disc,
+    Square,
+    Star,
+    Ring,
+}

@@ -1,0 +1,9 @@
+namespace Quorvel.Engine;
+
+public enum Shading
+{
+    Lit,
+    Unlit,
+    Water,
+    Lava,
+}

@@ -1,0 +1,12 @@
+namespace Quorvel.Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    PhysicsStep,
+    GameTime,
+    RealTime,
+    Condition,
+    Steps,
+    Routine,
+}
