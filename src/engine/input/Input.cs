@@ -15,4 +15,15 @@ public static class Input
     public static bool KeyPressed(KeyboardKey key) => Queue.PressedKeys.Contains(key);
 
     public static bool KeyHeld(KeyboardKey key) => Queue.HeldKeys.Contains(key);
+
+    public static bool KeyReleased(KeyboardKey key) => Queue.ReleasedKeys.Contains(key);
+
+    /// <summary>Says which keys work a named button. A button that was never defined is never pressed.</summary>
+    public static void DefineButton(string name, params KeyboardKey[] keys) => Queue.Buttons[name] = keys;
+
+    public static bool ButtonPressed(string name) => Array.Exists(KeysOf(name), KeyPressed);
+
+    public static bool ButtonReleased(string name) => Array.Exists(KeysOf(name), KeyReleased);
+
+    private static KeyboardKey[] KeysOf(string button) => Queue.Buttons.GetValueOrDefault(button, []);
 }

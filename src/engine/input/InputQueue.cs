@@ -24,6 +24,8 @@ public sealed partial class InputQueue
     internal bool WasReleased { get; private set; }
     internal HashSet<KeyboardKey> PressedKeys { get; } = [];
     internal HashSet<KeyboardKey> HeldKeys { get; } = [];
+    internal HashSet<KeyboardKey> ReleasedKeys { get; } = [];
+    internal Dictionary<string, KeyboardKey[]> Buttons { get; } = [];
 
     public void PointerDown(Vector2 point) => _events.Enqueue((Kind.Down, point, default));
 
@@ -42,6 +44,7 @@ public sealed partial class InputQueue
     {
         WasPressed = WasReleased = false;
         PressedKeys.Clear();
+        ReleasedKeys.Clear();
         while (_events.TryDequeue(out var next))
         {
             Apply(next.Kind, next.Point, next.Key);
@@ -64,8 +67,8 @@ public sealed partial class InputQueue
             case Kind.KeyDown when HeldKeys.Add(key):
                 PressedKeys.Add(key);
                 break;
-            case Kind.KeyUp:
-                HeldKeys.Remove(key);
+            case Kind.KeyUp when HeldKeys.Remove(key):
+                ReleasedKeys.Add(key);
                 break;
         }
     }

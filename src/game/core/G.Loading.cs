@@ -1,0 +1,135 @@
+namespace Quorvel;
+
+// From the loading screen to the first menu.
+public sealed partial class G
+{
+    private const float BarStepTime = 0.1f;
+
+    /// <summary>Seconds that start-up waits for an outside service before it goes on without.</summary>
+    private const float ServiceTimeLimit = 5;
+
+    public IEnumerator<Wait> LoadGame()
+    {
+        // PENDING(LoadWindow): var loading = Windows.RequireWindow<LoadWindow>();
+        // PENDING(LoadWindow): loading.Show();
+        // PENDING(DailyReward): DailyReward = new DailyReward();
+        // PENDING(OfflineEarning): OfflineReward = new OfflineEarning();
+        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.1f));
+        yield return Wait.For(WaitForGA());
+        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.3f));
+        yield return Wait.For(WaitForIDFA());
+        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.6f));
+        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.8f));
+        // PENDING(Ads): yield return Wait.For(WaitForAds());
+        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 1));
+
+        Game.Init();
+        // PENDING(Session): yield return Wait.For(Game.Session.LoadLevel(-1));
+
+        // PENDING(MainWindow): Game.StartRoutine(WaitForGameIsReady());
+        // PENDING(Kestrum.Settings): StartInPlayBanners();
+        // PENDING(Ads): yield return Wait.Until(() => Ads.IsInitialized);
+        // PENDING(Ads): Ads.ShowBanner();
+    }
+
+    /// <summary>Starts product analytics and waits for its remote configuration, which is also taken if it comes later.</summary>
+    public IEnumerator<Wait> WaitForGA()
+    {
+        Outside.ProductAnalytics.SetBuild(Application.Version);
+        Outside.ProductAnalytics.Initialize();
+        Outside.RemoteConfig.Updated += MyOnRemoteConfigsUpdateFunction;
+        var start = Time.Elapsed;
+        yield return Wait.Until(() => Outside.RemoteConfig.IsReady || Time.Elapsed - start > ServiceTimeLimit);
+
+        EngineLog.Info($"Remote configs ready: {Outside.RemoteConfig.IsReady}");
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+    }
+
+    public IEnumerator<Wait> WaitForIDFA()
+    {
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Shows the daily reward and the offline bonus when they are due, each once the menu stands alone.</summary>
+    // PENDING(MainWindow): public IEnumerator<Wait> WaitForGameIsReady()
+    // PENDING(MainWindow): {
+    // PENDING(MainWindow):     yield return Wait.Until(() => Game.Session.LevelIsReady);
+    // PENDING(MainWindow):     if (DailyReward.HasRewardNotReceived())
+    // PENDING(MainWindow):     {
+    // PENDING(MainWindow):         if (!Save.TutorialIsOver)
+    // PENDING(MainWindow):         {
+    // PENDING(MainWindow):             yield return Wait.For(WaitTutorialEnd());
+    // PENDING(MainWindow):         }
+
+    // PENDING(MainWindow):         yield return Wait.For(ShowPopUp<DailyWindow, DailyReward>(() => DailyReward));
+    // PENDING(MainWindow):     }
+
+    // PENDING(MainWindow):     var menu = Windows.RequireWindow<MainWindow>();
+    // PENDING(MainWindow):     if (OfflineReward.HasBonus())
+    // PENDING(MainWindow):     {
+    // PENDING(MainWindow):         yield return Wait.Until(() => !Game.Session.GameIsOn);
+    // PENDING(MainWindow):         yield return Wait.Until(() => Game.Session.LevelIsReady);
+    // PENDING(MainWindow):         yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
+    // PENDING(MainWindow):     }
+
+    // PENDING(MainWindow):     menu.SetCurrentLevelText(Save.LevelNumber);
+    // PENDING(MainWindow):     menu.Show();
+    // PENDING(MainWindow): }
+
+    // PENDING(Session): public IEnumerator<Wait> WaitTutorialEnd()
+    // PENDING(Session): {
+    // PENDING(Session):     yield return Wait.Until(() => Save.TutorialIsOver && !Game.Session.GameIsOn);
+    // PENDING(Session):     yield return Wait.Until(() => Game.Session.LevelIsReady);
+    // PENDING(Session): }
+
+    public static void MyOnRemoteConfigsUpdateFunction()
+    {
+        GameSettings.ReadSwitches(Outside.RemoteConfig);
+        EngineLog.Info($"Remote configs initialized : {Outside.RemoteConfig}");
+        EngineLog.Info($"IdfaPopState : {GameSettings.IdfaPopState}");
+        EngineLog.Info($"CrossPromoIsActive : {GameSettings.CrossPromoIsActive}");
+        EngineLog.Info($"ABTestIdfa : {GameSettings.ABTestIdfa}");
+        EngineLog.Info($"ABTestInters : {GameSettings.ABTestInters}");
+        EngineLog.Info($"ABTestNet : {GameSettings.ABTestNet}");
+        EngineLog.Info($"Version: {Application.Version}");
+    }
+
+    // PENDING(Ads): private static IEnumerator<Wait> WaitForAds()
+    // PENDING(Ads): {
+    // PENDING(Ads):     Ads.Init();
+    // PENDING(Ads):     var start = Time.RealElapsed;
+    // PENDING(Ads):     yield return Wait.Until(() => Ads.IsInitialized || Time.RealElapsed - start >= ServiceTimeLimit);
+    // PENDING(Ads): }
+
+    // PENDING(MainWindow): private IEnumerator<Wait> ShowPopUp<T, A1>(Func<A1> argument) where T : ParameterWindow<A1>
+    // PENDING(MainWindow): {
+    // PENDING(MainWindow):     yield return Wait.Until(Windows.EtherIsFree);
+    // PENDING(MainWindow):     Windows.HideVisibleStack();
+    // PENDING(MainWindow):     Windows.ShowWindow<T, A1>(argument());
+    // PENDING(MainWindow):     yield return Wait.Frame;
+    // PENDING(MainWindow):     yield return Wait.For(Windows.WaitForWindowClose<T>());
+    // PENDING(MainWindow): }
+
+    // PENDING(Kestrum.Settings): private static void StartInPlayBanners()
+    // PENDING(Kestrum.Settings): {
+    // PENDING(Kestrum.Settings):     var banners = Outside.InPlayBanners;
+    // PENDING(Kestrum.Settings):     var sdk = Kestrum.Settings.BANNER_SDK;
+    // PENDING(Kestrum.Settings):     switch (sdk)
+    // PENDING(Kestrum.Settings):     {
+    // PENDING(Kestrum.Settings):         case EnumBannerSdk.GADSME:
+    // PENDING(Kestrum.Settings):             // PENDING(Ads): banners.SetCamera(Camera.Main);
+    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString());
+    // PENDING(Kestrum.Settings):             break;
+    // PENDING(Kestrum.Settings):         case EnumBannerSdk.ADMIX:
+    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString());
+    // PENDING(Kestrum.Settings):             break;
+    // PENDING(Kestrum.Settings):         case EnumBannerSdk.ADVERTY:
+    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString(), InPlayAudience.Unknown);
+    // PENDING(Kestrum.Settings):             // PENDING(Ads): banners.SetCamera(Camera.Main);
+    // PENDING(Kestrum.Settings):             break;
+    // PENDING(Kestrum.Settings):     }
+
+    // PENDING(Kestrum.Settings):     EngineLog.Info($"BANNER_SDK {sdk}");
+    // PENDING(Kestrum.Settings): }
+}

@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+/// <summary>A window that is opened without data.</summary>
+public abstract class ParameterlessWindow : Window
+{
+    public new void Show() => base.Show();
+}

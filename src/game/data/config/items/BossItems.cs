@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+/// <summary>The vehicles of one boss.</summary>
+public sealed class BossItems
+{
+    public BaseConf[] items = [];
+}

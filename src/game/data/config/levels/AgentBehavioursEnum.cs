@@ -1,0 +1,9 @@
+namespace Quorvel;
+
+/// <summary>The kinds of vehicle form. The level table holds these numbers.</summary>
+public enum AgentBehavioursEnum
+{
+    Car = 0,
+    Boat = 1,
+    Plane = 2,
+}

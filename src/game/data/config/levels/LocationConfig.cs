@@ -1,0 +1,20 @@
+namespace Quorvel;
+
+/// <summary>The landscape that a block of ten levels runs through.</summary>
+public sealed class LocationConfig : Asset
+{
+    public Sky skybox = null!;
+    public Color fogColor;
+
+    /// <summary>The template of the scenery.</summary>
+    public SceneObject Environment = null!;
+
+    /// <summary>Shown on the level map.</summary>
+    public Sprite Preview = null!;
+
+    /// <summary>The template of the decoration at a finish multiplier line.</summary>
+    public SceneObject Finish = null!;
+
+    /// <summary>Ends the names of the location's music: "MenuBgr" or "InGameBgr", then this.</summary>
+    public string clipName = "";
+}

@@ -1,0 +1,9 @@
+namespace Quorvel;
+
+public sealed class CarBehaviourConfig : BehaviourConfig
+{
+    public float waterResistance;
+    public float stabilizeTime;
+    public float groundCheckDistance;
+    public float groundMaxAngle;
+}

@@ -1,0 +1,8 @@
+namespace Quorvel;
+
+public sealed class MultiplierLineBonuses : Asset
+{
+    internal int[] additionalCoins = new int[5];
+
+    public int GetAdditionalCoins(int index) => additionalCoins[index];
+}

@@ -1,0 +1,8 @@
+namespace Quorvel;
+
+/// <summary>The stored lists of owned and of equipped items.</summary>
+public sealed class ItemsSaveDatas
+{
+    public List<ItemSaveData> allItems = [];
+    public List<ItemSaveData> currentItems = [];
+}

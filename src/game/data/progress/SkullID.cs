@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+/// <summary>The stored list of levels whose skull has been won.</summary>
+public sealed class SkullID
+{
+    public List<int> ids = [];
+}

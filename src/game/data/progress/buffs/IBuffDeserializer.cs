@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public interface IBuffDeserializer
+{
+    BuffConfig Deserialize(string text);
+}

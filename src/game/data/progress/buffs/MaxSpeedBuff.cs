@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+public sealed class MaxSpeedBuff : BaseBuff
+{
+    /// <summary>Added to the racer's top speed.</summary>
+    public float BonusValue;
+}
