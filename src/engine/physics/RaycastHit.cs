@@ -1,0 +1,3 @@
+namespace Quorvel.Engine;
+
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
