@@ -68,6 +68,7 @@ public sealed partial class Stage : IDisposable
         Phases.Run(Phase.LateUpdate);
         Phases.Run(Phase.CameraUpdate);
         DestroyDoomed();
+        Canvas.LayOutAll();
         Settings.FlushIfDue(Clock.RealTime);
     }
 

@@ -4,8 +4,9 @@ namespace Quorvel.Engine;
 /// Takes the host's events between frames and plays all of them, in order, at the start of the next one. Points are
 /// in the viewport: 0..1 from the lower left corner of the picture.
 /// </summary>
-public sealed partial class InputQueue
+public sealed class InputQueue
 {
+    private readonly PointerRouter _router = new();
     private readonly Queue<(Kind Kind, Vector2 Point, KeyboardKey Key)> _events = [];
 
     private enum Kind
@@ -57,12 +58,18 @@ public sealed partial class InputQueue
         {
             case Kind.Down:
                 (Position, WasPressed, IsHeld) = (point, true, true);
+                _router.Down(point);
                 break;
             case Kind.Move:
                 Position = point;
+                _router.Move(point);
                 break;
             case Kind.Up:
                 (Position, WasReleased, IsHeld) = (point, true, false);
+                _router.Up(point);
+                break;
+            case Kind.Scroll:
+                PointerRouter.Scroll(Position, point.Y);
                 break;
             case Kind.KeyDown when HeldKeys.Add(key):
                 PressedKeys.Add(key);

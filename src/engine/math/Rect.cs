@@ -10,6 +10,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public float Width => Max.X - Min.X;
     public float Height => Max.Y - Min.Y;
 
+    /// <summary>The rectangle that has the origin at that share of its size.</summary>
+    public static Rect Around(Vector2 size, Vector2 pivot) => new(-size * pivot, size * (Vector2.One - pivot));
+
+    public Vector2 PointAt(Vector2 share) => Min + Size * share;
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     public bool Overlaps(Rect other) => Min.X < other.Max.X && Max.X > other.Min.X && Min.Y < other.Max.Y && Max.Y > other.Min.Y;

@@ -66,6 +66,9 @@ public partial class Transform
         set => Rotation = Quaternion.Look(value);
     }
 
+    public Matrix4x4 LocalMatrix =>
+        (Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)) with { Translation = LocalPosition };
+
     public Matrix4x4 WorldMatrix => Fresh()._world;
 
     /// <summary>Changes whenever the world pose may have, also through a parent.</summary>
@@ -144,8 +147,7 @@ public partial class Transform
     {
         if (_isStale)
         {
-            _world = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-            _world.Translation = LocalPosition;
+            _world = LocalMatrix;
             _rotation = _localRotation;
             if (Parent is not null)
             {

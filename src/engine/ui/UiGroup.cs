@@ -1,0 +1,8 @@
+namespace Quorvel.Engine;
+
+/// <summary>Fades an element with all below it, or lets the pointer through them.</summary>
+public sealed class UiGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+    public bool CatchesPointer { get; set; } = true;
+}

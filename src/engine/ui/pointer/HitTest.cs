@@ -1,0 +1,42 @@
+namespace Quorvel.Engine;
+
+public static class HitTest
+{
+    /// <summary>The frontmost element of the screen canvases that catches the pointer at a viewport point.</summary>
+    public static SceneObject? At(Vector2 point)
+    {
+        for (var i = Canvas.All.Count - 1; i >= 0; i--)
+        {
+            if (Canvas.All[i] is { IsWorldSpace: false } canvas && Within(canvas.Transform, new(canvas.FromViewport(point), 0)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? Within(Transform node, Vector3 point)
+    {
+        var element = node.SceneObject;
+        var isInside = node is UiRect rect && rect.Rect.Contains(point.XY);
+        if (element.Get<UiGroup>() is { CatchesPointer: false } || (!isInside && element.Get<Mask>() is not null))
+        {
+            return null;
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            if (node.Children[i] is { SceneObject.IsActive: true } child
+                && Matrix4x4.Invert(child.LocalMatrix, out var intoChild)
+                && Within(child, Vector3.Transform(point, intoChild)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        var catches = element.Get<Graphic>() is { CatchesPointer: true, Enabled: true }
+            || element.Get<IPointerHandler>() is Component { Enabled: true };
+        return isInside && catches ? element : null;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Quorvel.Engine;
+
+/// <summary>Turns presses, moves and releases into the UI's events.</summary>
+internal sealed class PointerRouter
+{
+    /// <summary>How far, in UI units, a press inside something draggable may wander and still be a click.</summary>
+    private const float DragThreshold = 14;
+
+    private SceneObject? _pressed;
+    private SceneObject? _clickable;
+    private SceneObject? _draggable;
+    private Vector2 _dragFrom;
+    private bool _isDragging;
+
+    public void Down(Vector2 point)
+    {
+        EndPress(point);
+        var hit = HitTest.At(point);
+        _pressed = Handler<IPointerPressHandler>(hit);
+        _clickable = Handler<IPointerClickHandler>(hit);
+        _draggable = Handler<IDragHandler>(hit);
+        _dragFrom = point;
+        Send<IPointerPressHandler, Vector2>(_pressed, point, static (handler, point) => handler.OnPointerDown(point));
+    }
+
+    public void Move(Vector2 point)
+    {
+        if (_draggable?.GetInParents<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        var delta = (point - _dragFrom) * canvas.Rect.Size;
+        if (_isDragging || delta.Length() > DragThreshold)
+        {
+            Release(point);
+            (_isDragging, _dragFrom) = (true, point);
+            Send<IDragHandler, Vector2>(_draggable, delta, static (handler, delta) => handler.OnDrag(delta));
+        }
+    }
+
+    public void Up(Vector2 point)
+    {
+        var clicked = _clickable == Handler<IPointerClickHandler>(HitTest.At(point)) ? _clickable : null;
+        EndPress(point);
+        Send<IPointerClickHandler, Vector2>(clicked, point, static (handler, point) => handler.OnPointerClick(point));
+    }
+
+    public static void Scroll(Vector2 point, float notches) =>
+        Send<IDragHandler, float>(Handler<IDragHandler>(HitTest.At(point)), notches, static (handler, notches) => handler.OnScroll(notches));
+
+    private static SceneObject? Handler<T>(SceneObject? hit) where T : class => (hit?.GetInParents<T>() as Component)?.SceneObject;
+
+    private static void Send<THandler, T>(SceneObject? target, T argument, Action<THandler, T> send)
+    {
+        // Counted afresh each time round: a handler may add components to its object, or destroy it.
+        for (var i = 0; i < target?.Components.Count; i++)
+        {
+            if (target.Components[i] is { IsActiveAndEnabled: true } and THandler handler)
+            {
+                EngineLog.Guard((handler, argument, send), static call => call.send(call.handler, call.argument));
+            }
+        }
+    }
+
+    private void EndPress(Vector2 point)
+    {
+        Release(point);
+        Send<IDragHandler, Vector2>(_isDragging ? _draggable : null, point, static (handler, _) => handler.OnDragEnd());
+        (_draggable, _isDragging) = (null, false);
+    }
+
+    private void Release(Vector2 point)
+    {
+        Send<IPointerPressHandler, Vector2>(_pressed, point, static (handler, point) => handler.OnPointerUp(point));
+        _pressed = _clickable = null;
+    }
+}
