@@ -1,0 +1,8 @@
+namespace Quorvel.Content;
+
+internal enum FilterPass
+{
+    Low,
+    Band,
+    High,
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Content;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Pulse,
+    Saw,
+    Noise,
+}
