@@ -1,0 +1,73 @@
+namespace Quorvel.Content.Tests;
+
+public class SoundBankTests
+{
+    private static readonly string[] Locations = ["Meadow", "Lagoon", "Canyon", "Glacier", "City"];
+
+    private static readonly string[] Effects =
+    [
+        "StartRace", "TrafficLightBeep1", "TrafficLightBeep2", "Nitro", "Coin", "Explosion", "CrateBreak", "FinishDropdown",
+        "FinishBreakes", "Win", "GameOver", "Confetti", "CoinsFly", "Click", "Purchase",
+    ];
+
+    public static TheoryData<string> Names => [.. SoundBank.All.Select(sound => sound.Name)];
+
+    [Fact]
+    public void Every_sound_that_the_game_asks_for_is_there_and_only_tunes_and_engines_loop()
+    {
+        string[] loops = ["Car", "Boat", "Plane", "ShopBgr", .. Locations.SelectMany(Tunes)];
+
+        Assert.All(loops, name => Assert.True(Sound(name).Loop));
+        Assert.All(Effects, name => Assert.False(Sound(name).Loop));
+
+        static string[] Tunes(string location) => ["MenuBgr" + location, "InGameBgr" + location];
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_sound_is_audible_unclipped_and_has_no_click_at_its_ends(string name)
+    {
+        var sound = Sound(name);
+        var samples = sound.Clip.Load();
+
+        Assert.Equal(sound.Clip.Length, samples.Length / 2f / Mixer.SampleRate);
+        Assert.InRange(Decibels(samples), -36, -14);
+        Assert.InRange(samples.Max(MathF.Abs), 0.05f, 0.9f);
+        if (sound.Loop)
+        {
+            // The wave bends no more sharply across the seam than it does just before and after it.
+            var bends = Bends([.. samples[^400..], .. samples[..400]]);
+            Assert.InRange(bends[396..400].Max(), 0, 1.5f * MathF.Max(bends[..396].Max(), bends[400..].Max()));
+        }
+        else
+        {
+            Assert.All([.. samples[..2], .. samples[^2..]], (float sample) => Assert.Equal(0, sample, 0.001f));
+        }
+    }
+
+    [Fact]
+    public void A_busy_race_does_not_clip_and_its_effects_stand_over_the_music()
+    {
+        var bus = new MixBus();
+        var music = Sound("InGameBgrCity").Clip.Load();
+        foreach (var name in (string[])["InGameBgrCity", "Car", "Nitro", "Coin", "Explosion", "CrateBreak", "Confetti"])
+        {
+            var sound = Sound(name);
+            sound.Clip.Load();
+            bus.Play(new Voice { Volume = sound.Volume, Pitch = sound.Pitch, Loop = sound.Loop }, sound.Clip);
+        }
+
+        var mix = new float[4 * Mixer.SampleRate];
+        bus.Mix(mix);
+
+        Assert.InRange(mix.Max(MathF.Abs), 0.5f, 0.99f);
+        Assert.All(Effects, name => Assert.True(Signal.Power(Sound(name).Clip.Load()) > Signal.Power(music)));
+    }
+
+    private static SoundEntry Sound(string name) => SoundBank.All.Single(sound => sound.Name == name);
+
+    private static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));
+
+    private static float[] Bends(float[] stereo) =>
+        [.. Enumerable.Range(0, stereo.Length - 4).Select(i => MathF.Abs(stereo[i] - 2 * stereo[i + 2] + stereo[i + 4]))];
+}
