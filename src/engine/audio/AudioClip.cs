@@ -40,7 +40,7 @@ public sealed class AudioClip(int frames, Func<float[]> render) : Asset, IThread
         catch (Exception exception)
         {
             _samples = [];
-            Console.Error.WriteLine($"Sound {Name} could not be made and stays silent: {exception}");
+            EngineLog.Exception(new InvalidDataException($"Sound {Name} could not be made and stays silent.", exception));
         }
     }
 

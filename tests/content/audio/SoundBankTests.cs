@@ -1,6 +1,6 @@
 namespace Quorvel.Content.Tests;
 
-public class SoundBankTests
+public class SoundBankTests : ContentTest
 {
     private static readonly string[] Locations = ["Meadow", "Lagoon", "Canyon", "Glacier", "City"];
 
@@ -9,8 +9,6 @@ public class SoundBankTests
         "StartRace", "TrafficLightBeep1", "TrafficLightBeep2", "Nitro", "Coin", "Explosion", "CrateBreak", "FinishDropdown",
         "FinishBreakes", "Win", "GameOver", "Confetti", "CoinsFly", "Click", "Purchase",
     ];
-
-    public static TheoryData<string> Names => [.. SoundBank.All.Select(sound => sound.Name)];
 
     [Fact]
     public void Every_sound_that_the_game_asks_for_is_there_and_only_tunes_and_engines_loop()
@@ -23,11 +21,9 @@ public class SoundBankTests
         static string[] Tunes(string location) => ["MenuBgr" + location, "InGameBgr" + location];
     }
 
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void A_sound_is_audible_unclipped_and_has_no_click_at_its_ends(string name)
+    [Fact]
+    public void Every_sound_is_audible_unclipped_and_has_no_click_at_its_ends() => Assert.All(SoundBank.All, sound =>
     {
-        var sound = Sound(name);
         var samples = sound.Clip.Load();
 
         Assert.Equal(sound.Clip.Length, samples.Length / 2f / Mixer.SampleRate);
@@ -43,7 +39,7 @@ public class SoundBankTests
         {
             Assert.All([.. samples[..2], .. samples[^2..]], (float sample) => Assert.Equal(0, sample, 0.001f));
         }
-    }
+    });
 
     [Fact]
     public void A_busy_race_does_not_clip_and_its_effects_stand_over_the_music()
