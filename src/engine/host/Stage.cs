@@ -38,7 +38,7 @@ public sealed partial class Stage : IDisposable
     public bool QuitRequested { get; internal set; }
 
     internal Clock Clock { get; } = new();
-    internal Random Random { get; }
+    internal SeededRandom Random { get; }
     internal RoutineScheduler Routines { get; }
     internal PhaseRunner Phases { get; } = new();
     internal SettingsStore Settings { get; }

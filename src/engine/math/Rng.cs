@@ -3,7 +3,14 @@ namespace Quorvel.Engine;
 /// <summary>The shared random generator, seeded at start-up so that a run can be repeated.</summary>
 public static class Rng
 {
-    private static Random Source => Stage.Current.Random;
+    private static SeededRandom Source => Stage.Current.Random;
+
+    /// <summary>Decides all the draws to come. Any number will do as a seed.</summary>
+    public static ulong State
+    {
+        get => Source.State;
+        set => Source.State = value;
+    }
 
     /// <summary>A point inside the unit sphere.</summary>
     public static Vector3 InsideUnitSphere => Source.NextInSphere();

@@ -18,6 +18,7 @@ public static class Log
     public static void Info(object? message)
     {
         string line = MakeMsgAndAddToHistory(message);
+        EngineLog.Info(line);
         on_info?.Invoke(line);
     }
 
@@ -28,11 +29,31 @@ public static class Log
         on_error?.Invoke(line);
     }
 
+    public static void InfoSafe(object? message) => EngineLog.Info(MakeMsg(message));
+
+    public static void ErrorSafe(object? message) => EngineLog.Error(MakeMsg(message));
+
+    public static void Debug(object? message)
+    {
+    }
+
+    public static void DebugSafe(object? message)
+    {
+    }
+
+    public static void Warn(object? message)
+    {
+    }
+
+    public static void WarnSafe(object? message)
+    {
+    }
+
     public static string GetHistory() => history.ToString();
 
     private static string MakeMsg(object? message)
     {
-        var now = DateTime.Now;
+        var now = Time.Now;
         return $"{now.Hour}:{now.Minute}:{now.Second}.{now.Millisecond} {frame_count}({tick_count}) {message}\n";
     }
 
