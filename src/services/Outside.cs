@@ -1,9 +1,11 @@
 namespace Quorvel.Services;
 
-/// <summary>The game's one door to the outside world. The program hands in a <see cref="ServiceSet"/> before the first scene.</summary>
+/// <summary>
+/// The game's one door to the outside world. The program hands in a <see cref="ServiceSet"/> before the first scene.
+/// </summary>
 public static class Outside
 {
-    static ServiceSet? _services;
+    private static ServiceSet? _services;
 
     public static ServiceSet Services
     {

@@ -18,4 +18,37 @@ public sealed record ServiceSet
     public required IWeb Web { get; init; }
     public required IBrowser Browser { get; init; }
     public required IVideoDecoder Video { get; init; }
+
+    /// <summary>
+    /// The services that need no account and send nothing anywhere. Without a motor, a browser or a notifier, nothing
+    /// rumbles, opens or pops up.
+    /// </summary>
+    public static ServiceSet Local(
+        string dataFolder,
+        ServiceSettings settings,
+        IRumbleMotor? motor = null,
+        IBrowser? browser = null,
+        INotifier? notifier = null)
+    {
+        var log = new EventLog(dataFolder);
+        var remoteConfig = new LocalRemoteConfig(dataFolder);
+        return new ServiceSet
+        {
+            Settings = settings,
+            Mediation = new LocalAdMediation(log) { ImpressionRevenue = settings.ImpressionRevenue },
+            InPlayBanners = new LocalInPlayBanners(log),
+            ProductAnalytics = new LocalProductAnalytics(log, remoteConfig),
+            GeneralAnalytics = new LocalGeneralAnalytics(log),
+            AppMetrics = new LocalAppMetrics(log),
+            Social = new LocalSocialEvents(log),
+            Attribution = new LocalAttribution(log),
+            RemoteConfig = remoteConfig,
+            Review = new LocalStoreReview(log),
+            Haptics = new RumbleHaptics(motor),
+            Notifications = new LocalNotifications(dataFolder, notifier),
+            Web = new HttpWeb(),
+            Browser = browser ?? new NoBrowser(),
+            Video = new FfmpegDecoder(),
+        };
+    }
 }

@@ -1,8 +1,16 @@
+using System.Text.Json;
+
 namespace Quorvel.Services;
 
-/// <summary>Addresses and figures that a publisher sets. An empty address is never requested, so a new record stays offline.</summary>
+/// <summary>
+/// Addresses and figures that a publisher sets. An empty address is never requested, so a new record stays offline.
+/// </summary>
 public sealed record ServiceSettings
 {
+    public const string FileName = "services.json";
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+
     /// <summary>A web server whose "date" header gives the network time.</summary>
     public string TimeServerUrl { get; init; } = "";
 
@@ -19,4 +27,8 @@ public sealed record ServiceSettings
 
     /// <summary>US dollars that the local ad mediation reports for each impression.</summary>
     public double ImpressionRevenue { get; init; }
+
+    /// <summary>The shipped settings, overridden by those in the data folder.</summary>
+    public static ServiceSettings Load(string dataFolder) =>
+        OverridableJson.Read(dataFolder, FileName, json => json.Deserialize<ServiceSettings>(Json)!);
 }

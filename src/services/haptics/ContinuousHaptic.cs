@@ -9,7 +9,7 @@ public sealed record ContinuousHaptic(
     float Sharpness,
     float Duration,
     HapticType Fallback,
-    object? Host,
+    Component? Host,
     bool AlsoRumble,
     int ControllerId,
     bool Threaded,

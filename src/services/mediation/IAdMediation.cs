@@ -1,6 +1,8 @@
 namespace Quorvel.Services;
 
-/// <summary>Banner, rewarded and interstitial ads. Every event is raised on the main thread, after the call that led to it.</summary>
+/// <summary>
+/// Banner, rewarded and interstitial ads. Every event is raised on the main thread, after the call that led to it.
+/// </summary>
 public interface IAdMediation
 {
     event Action? Initialized;

@@ -1,0 +1,79 @@
+namespace Quorvel.Services;
+
+/// <summary>An ad service with no network behind it: its ads are the game's own tip cards, taken from the resources.</summary>
+public sealed class LocalAdMediation : IAdMediation
+{
+    public const string BannerPath = "Ads/Banner";
+    public const string RewardedPath = "Ads/Rewarded";
+    public const string InterstitialPath = "Ads/Interstitial";
+
+    private const string Network = "local";
+    private const float StartUpSeconds = 0.05f;
+    private const float SecondsBetweenInterstitials = 45;
+
+    private readonly EventLog _log;
+    private SceneObject? _bannerTemplate;
+    private SceneObject? _banner;
+
+    public LocalAdMediation(EventLog log)
+    {
+        _log = log;
+        Rewarded = new LocalFullScreenAd(this, RewardedPath, ImpressionReport.RewardedVideo);
+        Interstitial = new LocalFullScreenAd(this, InterstitialPath, ImpressionReport.Interstitial)
+        {
+            RestSeconds = SecondsBetweenInterstitials,
+        };
+    }
+
+    public event Action? Initialized;
+    public event Action<ImpressionReport?>? ImpressionReported;
+
+    public LocalFullScreenAd Rewarded { get; }
+    public LocalFullScreenAd Interstitial { get; }
+
+    /// <summary>US dollars reported for each impression.</summary>
+    public double ImpressionRevenue { get; set; }
+
+    /// <summary>While set, the service does not finish starting.</summary>
+    public bool IsSilent { get; set; }
+
+    public bool IsBannerVisible => _banner is { IsActive: true };
+
+    /// <summary>The full-screen ad that is on the screen.</summary>
+    public AdCard? OpenCard { get; internal set; }
+
+    IFullScreenAd IAdMediation.Rewarded => Rewarded;
+    IFullScreenAd IAdMediation.Interstitial => Interstitial;
+
+    public void Initialize(string appKey) => DetachedRoutines.Start(StartUp());
+
+    public void InitializeAdQuality(string appKey) => _log.Write("ad-quality", "initialize");
+
+    public void ReportAdQualityRevenue(AdQualityRevenue revenue) => _log.Write("ad-quality", "revenue", revenue);
+
+    public void LoadBanner(string placement) => _bannerTemplate = Resources.Find<SceneObject>(BannerPath);
+
+    public void ShowBanner()
+    {
+        if (_banner is null && _bannerTemplate is not null)
+        {
+            _banner = Scene.Instantiate(_bannerTemplate);
+            Application.Post(() => ReportImpression(ImpressionReport.Banner));
+        }
+
+        _banner?.SetActive(true);
+    }
+
+    public void HideBanner() => _banner?.SetActive(false);
+
+    // The unit is named after the format: the placement that the game passes is its app key, which must stay out of the log.
+    internal void ReportImpression(string format) =>
+        ImpressionReported?.Invoke(new ImpressionReport(format, Network, $"{Network} {format}", ImpressionRevenue));
+
+    private IEnumerator<Wait> StartUp()
+    {
+        yield return Wait.RealSeconds(StartUpSeconds);
+        yield return Wait.Until(() => !IsSilent);
+        Initialized?.Invoke();
+    }
+}

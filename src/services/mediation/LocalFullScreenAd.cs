@@ -1,0 +1,120 @@
+namespace Quorvel.Services;
+
+/// <summary>
+/// Shows a tip card as a rewarded ad or an interstitial. Its settable properties make it misbehave as real services do.
+/// </summary>
+public sealed class LocalFullScreenAd : IFullScreenAd
+{
+    private static readonly AdError NoAds = new(508, "No ads to show.");
+    private static readonly AdError CannotShow = new(509, "The ad could not be shown.");
+
+    private readonly LocalAdMediation _mediation;
+    private readonly string _cardPath;
+    private readonly string _format;
+    private AdCard? _loaded;
+    private Routine? _loading;
+    private double _restUntil;
+
+    internal LocalFullScreenAd(LocalAdMediation mediation, string cardPath, string format) =>
+        (_mediation, _cardPath, _format) = (mediation, cardPath, format);
+
+    public event Action? Ready;
+    public event Action<AdError>? LoadFailed;
+    public event Action<AdError>? ShowFailed;
+    public event Action<double?>? Opened;
+    public event Action? ShowSucceeded;
+    public event Action? Clicked;
+    public event Action? VideoEnded;
+    public event Action? RewardGranted;
+    public event Action? Closed;
+
+    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill;
+
+    /// <summary>Real seconds from the close of one ad until the next can be loaded.</summary>
+    public float RestSeconds { get; set; }
+
+    public AdFault Fault { get; set; }
+
+    /// <summary>Real seconds by which each of the events that end an ad comes late.</summary>
+    public float EventDelay { get; set; }
+
+    /// <summary>Sends the events that end an ad a second time.</summary>
+    public bool RepeatsEvents { get; set; }
+
+    public bool ClosesBeforeReward { get; set; }
+
+    public void Load()
+    {
+        if (_loaded is null && _loading is not { IsRunning: true })
+        {
+            _loading = DetachedRoutines.Start(LoadCard());
+        }
+    }
+
+    public void Show(string placement)
+    {
+        DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null));
+        _loaded = null;
+    }
+
+    private IEnumerator<Wait> LoadCard()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => Time.RealElapsed >= _restUntil && Fault != AdFault.NoFill);
+        _loading = null;
+        _loaded = Fault == AdFault.FailToLoad ? null : Resources.Find<AdCard>(_cardPath);
+        if (_loaded is null)
+        {
+            LoadFailed?.Invoke(NoAds);
+        }
+        else
+        {
+            Ready?.Invoke();
+        }
+    }
+
+    private IEnumerator<Wait> ShowCard(AdCard? template)
+    {
+        if (Fault == AdFault.Silent)
+        {
+            yield break;
+        }
+
+        if (template is null || Fault == AdFault.FailToShow || _mediation.OpenCard is not null)
+        {
+            yield return Wait.For(SendEnding([() => ShowFailed?.Invoke(CannotShow)]));
+            yield break;
+        }
+
+        // The card is up before the request returns, so that no second tap reaches the game under it.
+        var card = _mediation.OpenCard = Scene.Instantiate(template);
+        card.Clicked += () => Send(Clicked);
+        yield return Wait.Frame;
+        Send(() => Opened?.Invoke(_mediation.ImpressionRevenue));
+        Send(() => _mediation.ReportImpression(_format));
+        Send(ShowSucceeded);
+
+        yield return Wait.Until(() => card.IsFinished || card.IsClosed);
+        var isRewarded = card.IsFinished && _format == ImpressionReport.RewardedVideo;
+        Send(isRewarded ? VideoEnded : null);
+
+        yield return Wait.Until(() => card.IsClosed);
+        card.SceneObject.Destroy();
+        _mediation.OpenCard = null;
+        _restUntil = Time.RealElapsed + RestSeconds;
+        var reward = isRewarded ? RewardGranted : null;
+        yield return Wait.For(SendEnding(ClosesBeforeReward ? [Closed, reward] : [reward, Closed]));
+    }
+
+    private IEnumerator<Wait> SendEnding(Action?[] events)
+    {
+        foreach (var each in (RepeatsEvents ? [.. events, .. events] : events).OfType<Action>())
+        {
+            yield return Wait.RealSeconds(EventDelay);
+            Send(each);
+        }
+    }
+
+    // A listener that throws must not leave the card on the screen.
+    private static void Send(Action? handlers) => EngineLog.Guard(handlers, static handlers => handlers?.Invoke());
+}
