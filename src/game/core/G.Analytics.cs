@@ -29,7 +29,7 @@ public sealed partial class G
     {
         if (Save.LevelNumber == 1)
         {
-            // PENDING(StoreReviewManager): StoreReviewManager.instance?.AskReview();
+            StoreReviewManager.instance?.AskReview();
         }
     }
 

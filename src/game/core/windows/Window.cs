@@ -6,7 +6,7 @@ namespace Quorvel;
 /// </summary>
 public abstract class Window : Component
 {
-    // PENDING(VideoWindowMediator): internal VideoWindowMediator? videoMediator;
+    internal VideoWindowMediator? videoMediator;
 
     private bool _isClosed;
 
@@ -60,7 +60,11 @@ public abstract class Window : Component
         Animate(show: true);
         SetVisible(true);
         OnShowed();
-        // PENDING(VideoWindowMediator): if (GameSettings.CrossPromoIsActive) { videoMediator?.ShowVideo(); }
+        if (GameSettings.CrossPromoIsActive)
+        {
+            videoMediator?.ShowVideo();
+        }
+
 
         OnShow?.Invoke(this);
     }
@@ -74,7 +78,7 @@ public abstract class Window : Component
         }
 
         Animate(show: false);
-        // PENDING(VideoWindowMediator): videoMediator?.HideVideo();
+        videoMediator?.HideVideo();
         OnHided();
         SetVisible(false);
         OnHide?.Invoke(this);

@@ -1,0 +1,6 @@
+namespace Kestrum.VQZ.Advertising;
+
+public static class AdsSDKFactory
+{
+    public static IAdsSDK Create() => new NullAdsSDK();
+}

@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public static class AdjustConstants
+{
+    public const AttributionEnvironment Environment = AttributionEnvironment.Production;
+}

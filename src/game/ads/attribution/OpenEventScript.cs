@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+/// <summary>Sends one attribution event for each launch.</summary>
+public sealed class OpenEventScript : Component
+{
+    protected override void OnStarted() => Outside.Attribution.TrackEvent(AdjustIdConstants.StartAppEventId);
+}

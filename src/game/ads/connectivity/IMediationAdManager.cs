@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public interface IMediationAdManager
+{
+    void RequestAllAds();
+}

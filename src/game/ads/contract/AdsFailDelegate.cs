@@ -1,0 +1,3 @@
+namespace Kestrum.VQZ.Advertising;
+
+public delegate void AdsFailDelegate(string? adUnitId, AdsFailInfo failInfo);

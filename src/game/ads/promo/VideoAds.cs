@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public sealed class VideoAds
+{
+    public List<VideoData?>? ads { get; init; }
+}

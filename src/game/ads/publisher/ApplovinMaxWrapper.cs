@@ -1,0 +1,3 @@
+namespace Quorvel;
+
+public sealed class ApplovinMaxWrapper : Component;

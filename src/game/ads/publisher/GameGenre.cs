@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+public enum GameGenre
+{
+    Hypercasual = 0,
+    Idle = 1,
+}

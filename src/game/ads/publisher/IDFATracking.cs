@@ -1,0 +1,12 @@
+namespace Quorvel;
+
+/// <summary>The player's permission to be tracked, which only iOS asks for.</summary>
+public static class IDFATracking
+{
+    public static bool IsAuthorized => !OperatingSystem.IsIOS();
+
+    public static IEnumerator<Wait> WaitForIDFA()
+    {
+        yield return Wait.Frame;
+    }
+}

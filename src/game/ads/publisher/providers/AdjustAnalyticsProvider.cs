@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public sealed class AdjustAnalyticsProvider : IAnalyticsProvider
+{
+    public void Initialize() => AdjustWrapper.StartAdjust();
+}

@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public sealed class FacebookAnalyticsProvider : IAnalyticsProvider
+{
+    public void Initialize() => Outside.Social.Initialize();
+}

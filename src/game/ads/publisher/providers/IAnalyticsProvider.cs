@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public interface IAnalyticsProvider
+{
+    void Initialize();
+}
