@@ -10,24 +10,24 @@ public sealed partial class G
 
     public IEnumerator<Wait> LoadGame()
     {
-        // PENDING(LoadWindow): var loading = Windows.RequireWindow<LoadWindow>();
-        // PENDING(LoadWindow): loading.Show();
+        var loading = Windows.RequireWindow<LoadWindow>();
+        loading.Show();
         // PENDING(DailyReward): DailyReward = new DailyReward();
         // PENDING(OfflineEarning): OfflineReward = new OfflineEarning();
-        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.1f));
+        yield return Wait.For(loading.Load(BarStepTime, 0.1f));
         yield return Wait.For(WaitForGA());
-        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.3f));
+        yield return Wait.For(loading.Load(BarStepTime, 0.3f));
         yield return Wait.For(WaitForIDFA());
-        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.6f));
-        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 0.8f));
+        yield return Wait.For(loading.Load(BarStepTime, 0.6f));
+        yield return Wait.For(loading.Load(BarStepTime, 0.8f));
         // PENDING(Ads): yield return Wait.For(WaitForAds());
-        // PENDING(LoadWindow): yield return Wait.For(loading.Load(BarStepTime, 1));
+        yield return Wait.For(loading.Load(BarStepTime, 1));
 
         Game.Init();
         // PENDING(Session): yield return Wait.For(Game.Session.LoadLevel(-1));
 
         // PENDING(MainWindow): Game.StartRoutine(WaitForGameIsReady());
-        // PENDING(Kestrum.Settings): StartInPlayBanners();
+        StartInPlayBanners();
         // PENDING(Ads): yield return Wait.Until(() => Ads.IsInitialized);
         // PENDING(Ads): Ads.ShowBanner();
     }
@@ -111,25 +111,25 @@ public sealed partial class G
     // PENDING(MainWindow):     yield return Wait.For(Windows.WaitForWindowClose<T>());
     // PENDING(MainWindow): }
 
-    // PENDING(Kestrum.Settings): private static void StartInPlayBanners()
-    // PENDING(Kestrum.Settings): {
-    // PENDING(Kestrum.Settings):     var banners = Outside.InPlayBanners;
-    // PENDING(Kestrum.Settings):     var sdk = Kestrum.Settings.BANNER_SDK;
-    // PENDING(Kestrum.Settings):     switch (sdk)
-    // PENDING(Kestrum.Settings):     {
-    // PENDING(Kestrum.Settings):         case EnumBannerSdk.GADSME:
-    // PENDING(Kestrum.Settings):             // PENDING(Ads): banners.SetCamera(Camera.Main);
-    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString());
-    // PENDING(Kestrum.Settings):             break;
-    // PENDING(Kestrum.Settings):         case EnumBannerSdk.ADMIX:
-    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString());
-    // PENDING(Kestrum.Settings):             break;
-    // PENDING(Kestrum.Settings):         case EnumBannerSdk.ADVERTY:
-    // PENDING(Kestrum.Settings):             banners.Initialize(sdk.ToString(), InPlayAudience.Unknown);
-    // PENDING(Kestrum.Settings):             // PENDING(Ads): banners.SetCamera(Camera.Main);
-    // PENDING(Kestrum.Settings):             break;
-    // PENDING(Kestrum.Settings):     }
+    private static void StartInPlayBanners()
+    {
+        var banners = Outside.InPlayBanners;
+        var sdk = Kestrum.Settings.BANNER_SDK;
+        switch (sdk)
+        {
+            case EnumBannerSdk.GADSME:
+                // PENDING(Ads): banners.SetCamera(Camera.Main);
+                banners.Initialize(sdk.ToString());
+                break;
+            case EnumBannerSdk.ADMIX:
+                banners.Initialize(sdk.ToString());
+                break;
+            case EnumBannerSdk.ADVERTY:
+                banners.Initialize(sdk.ToString(), InPlayAudience.Unknown);
+                // PENDING(Ads): banners.SetCamera(Camera.Main);
+                break;
+        }
 
-    // PENDING(Kestrum.Settings):     EngineLog.Info($"BANNER_SDK {sdk}");
-    // PENDING(Kestrum.Settings): }
+        EngineLog.Info($"BANNER_SDK {sdk}");
+    }
 }

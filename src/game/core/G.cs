@@ -35,7 +35,7 @@ public sealed partial class G : Component
 
     public static G Instance { get; private set; } = null!;
 
-    // PENDING(GameData): public GameData GameData { get; private set; } = null!;
+    public GameData GameData { get; private set; } = null!;
 
     public WindowsController Windows { get; private set; } = null!;
 
@@ -62,17 +62,17 @@ public sealed partial class G : Component
 
     public void LoadState()
     {
-        // PENDING(GameData): GameData.UnregisterPersistentStructures();
-        // PENDING(GameData): GameData.RegisterPersistentStructures([]);
-        // PENDING(GameData): GameData.TryLoadOrCreateNew();
+        GameData.UnregisterPersistentStructures();
+        GameData.RegisterPersistentStructures([]);
+        GameData.TryLoadOrCreateNew();
     }
 
     public void SaveState()
     {
-        // PENDING(GameData): if (GameData.SaveLocal().IsOk)
-        // PENDING(GameData): {
-        // PENDING(GameData):     GameData.RememberSuccessfulSave();
-        // PENDING(GameData): }
+        if (GameData.SaveLocal().IsOk())
+        {
+            GameData.RememberSuccessfulSave();
+        }
     }
 
     /// <summary>Instantiates a service at the origin.</summary>
@@ -98,7 +98,7 @@ public sealed partial class G : Component
         Instance = this;
 
         // The settings read the bundle, and the progress record reads the settings' level table.
-        // PENDING(GameData): GameData = new GameData(Kestrum.Settings.VERSION);
+        GameData = new GameData(Kestrum.Settings.VERSION);
         LoadConfigs();
         GameSettings.Load();
         Save = new Save();

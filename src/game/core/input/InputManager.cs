@@ -3,7 +3,7 @@ namespace Quorvel;
 /// <summary>One hold, fed by the pointer, the "Jump" button and the Space key: the first release of any of them ends it.</summary>
 public sealed class InputManager : Component
 {
-    private const string JumpButton = "Jump";
+    public const string JumpButton = "Jump";
 
     private bool _hold;
 

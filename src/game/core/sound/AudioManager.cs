@@ -15,26 +15,26 @@ public sealed class AudioManager : Component
         if (Find(soundName) is { disabled: false } sound)
         {
             SetVolume(soundName, sound.volume);
-            
+            sound.source.Play();
         }
     }
 
-    public void Stop(string soundName) => Find(soundName);
+    public void Stop(string soundName) => Find(soundName)?.source.Stop();
 
-    public bool IsPlaying(string soundName) => false; // PENDING(AudioSource): core restores this file
+    public bool IsPlaying(string soundName) => Find(soundName)?.source.IsPlaying ?? false;
 
     /// <summary>The configured volume, not the one at which the sound plays just now.</summary>
     public float GetVolume(string soundName) => Find(soundName)?.volume ?? 0;
 
-    public void SetVolume(string soundName, float value) => Find(soundName);
+    public void SetVolume(string soundName, float value) => Find(soundName)?.source.Volume = Audible(value);
 
-    public void SetPitch(string soundName, float pitch) => Find(soundName);
+    public void SetPitch(string soundName, float pitch) => Find(soundName)?.source.Pitch = pitch;
 
     public void StopAll()
     {
-        foreach (var sound in sounds)
+        foreach (var sound in sounds.Where(sound => sound.source.IsPlaying))
         {
-            // PENDING(AudioSource): sound.source.Stop();
+            sound.source.Stop();
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class AudioManager : Component
     {
         foreach (var sound in sounds)
         {
-            // PENDING(AudioSource): sound.source.Volume = status ? 1 : 0;
+            sound.source.Volume = status ? 1 : 0;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class AudioManager : Component
     {
         foreach (var sound in sounds)
         {
-            // PENDING(AudioSource): sound.source.Volume = Audible(sound.volume);
+            sound.source.Volume = Audible(sound.volume);
         }
     }
 
@@ -67,11 +67,11 @@ public sealed class AudioManager : Component
         instance = this;
         foreach (var sound in sounds)
         {
-            // PENDING(AudioSource): sound.source = SceneObject.Add<AudioSource>();
-            // PENDING(AudioSource): sound.source.Clip = sound.clip;
-            // PENDING(AudioSource): sound.source.Volume = sound.volume;
-            // PENDING(AudioSource): sound.source.Pitch = sound.pitch;
-            // PENDING(AudioSource): sound.source.Loop = sound.loop;
+            sound.source = SceneObject.Add<AudioSource>();
+            sound.source.Clip = sound.clip;
+            sound.source.Volume = sound.volume;
+            sound.source.Pitch = sound.pitch;
+            sound.source.Loop = sound.loop;
         }
     }
 

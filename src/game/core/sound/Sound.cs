@@ -4,13 +4,13 @@ namespace Quorvel;
 public sealed class Sound
 {
     public string name = "";
-    // PENDING(AudioSource): public AudioClip clip = null!;
+    public AudioClip clip = null!;
     public float volume = 1;
     public float pitch = 1;
     public bool loop;
 
-    // PENDING(AudioSource): /// <summary>Made when the manager is created.</summary>
-    // PENDING(AudioSource): public AudioSource source = null!;
+    /// <summary>Made when the manager is created.</summary>
+    public AudioSource source = null!;
 
     public bool disabled;
 }

@@ -115,7 +115,7 @@ public abstract class Window : Component
 
     public virtual bool IsRendering() => false;
 
-    // PENDING(Canvas): public void SetMouseInteraction(bool b) => SceneObject.GetOrCreate<CanvasGroup>().BlocksRaycasts = b;
+    public void SetMouseInteraction(bool b) => SceneObject.GetOrCreate<UiGroup>().CatchesPointer = b;
 
     protected virtual void OnInit()
     {
@@ -146,7 +146,7 @@ public abstract class Window : Component
             SceneObject.SetActive(visible);
         }
 
-        // PENDING(Canvas): SetMouseInteraction(visible);
+        SetMouseInteraction(visible);
     }
 
     private IEnumerator<Wait> ClearRoutine()

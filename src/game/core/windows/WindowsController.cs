@@ -4,7 +4,7 @@ namespace Quorvel;
 public sealed partial class WindowsController : Component
 {
     internal WindowSet _avaibleWindows = null!;
-    // PENDING(Canvas): internal Canvas _canvas = null!;
+    internal Canvas _canvas = null!;
     internal SceneObject _windowContainer = null!;
 
     /// <summary>From back to front.</summary>
@@ -19,8 +19,8 @@ public sealed partial class WindowsController : Component
     public void Init()
     {
         SetCanvasSettings();
-        // PENDING(Canvas): _backgroundClicker.OnClick += TryCloseActiveWindow;
-        // PENDING(Canvas): _backgroundController.Init();
+        _backgroundClicker.OnClick += TryCloseActiveWindow;
+        _backgroundController.Init();
     }
 
     /// <summary>Logs an error and gives null when the window set has no such window.</summary>
@@ -94,14 +94,14 @@ public sealed partial class WindowsController : Component
             OnWindowClose(window);
         }
 
-        // PENDING(Canvas): UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetTopmostWindow());
     }
 
     private void SetCanvasSettings()
     {
-        // PENDING(Canvas): _canvas.Camera = Camera.Main.SceneObject.GetChild<Camera>("UICamera");
-        // PENDING(Canvas): _canvas.PlaneDistance = 1;
-        // PENDING(Canvas): _canvas.SortingOrder = 10;
+        _canvas.Camera = Camera.Main.SceneObject.GetChild<Camera>("UICamera");
+        _canvas.PlaneDistance = 1;
+        _canvas.SortingOrder = 10;
     }
 
     private T? Open<T>(Action<T> show) where T : Window
@@ -145,7 +145,7 @@ public sealed partial class WindowsController : Component
 
         SortWindows();
         EngineLog.Info($"window show ID={window}, sibling_index={window.Transform.SiblingIndex}");
-        // PENDING(Canvas): UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetTopmostWindow());
     }
 
     private void OnWindowHide(Window window)
@@ -153,7 +153,7 @@ public sealed partial class WindowsController : Component
         _visibleWindows.Remove(window);
         _hidingWindows.Add(window);
         EngineLog.Info($"window hide ID={window}, window_stack= {ReportWindowStack()}");
-        // PENDING(Canvas): UpdateBackground(GetTopmostWindow());
+        UpdateBackground(GetTopmostWindow());
     }
 
     private void OnWindowClose(Window window)

@@ -4,10 +4,10 @@ namespace Quorvel;
 public sealed class RewardItem
 {
     /// <summary>Shown when the item is won.</summary>
-    public Sprite _enableIcon = null!;
+    public Texture _enableIcon = null!;
 
     /// <summary>Shown on the progress bar while the item is being earned.</summary>
-    public Sprite _previewIcon = null!;
+    public Texture _previewIcon = null!;
 
     public Item _item = null!;
 }

@@ -10,7 +10,7 @@ public sealed class LocationConfig : Asset
     public SceneObject Environment = null!;
 
     /// <summary>Shown on the level map.</summary>
-    public Sprite Preview = null!;
+    public Texture Preview = null!;
 
     /// <summary>The template of the decoration at a finish multiplier line.</summary>
     public SceneObject Finish = null!;

@@ -4,15 +4,15 @@ namespace Quorvel;
 public sealed class ShopItem : Asset
 {
     internal int price;
-    internal Sprite boughtIcon = null!;
-    internal Sprite unboughtIcon = null!;
+    internal Texture boughtIcon = null!;
+    internal Texture unboughtIcon = null!;
     internal Item itemConfig = null!;
 
     public int Price => price;
 
     public Item Item => itemConfig;
 
-    public Sprite BoughtSprite => boughtIcon;
+    public Texture BoughtSprite => boughtIcon;
 
-    public Sprite UnboughtSprite => unboughtIcon;
+    public Texture UnboughtSprite => unboughtIcon;
 }

@@ -3,14 +3,14 @@ namespace Quorvel;
 /// <summary>One page of the shop.</summary>
 public sealed class ShopWindowConfig : Asset
 {
-    internal Sprite activeIcon = null!;
-    internal Sprite inactiveIcon = null!;
+    internal Texture activeIcon = null!;
+    internal Texture inactiveIcon = null!;
     // PENDING(ShopSubWindow): internal ShopSubWindow windowPrefab = null!;
     internal List<ShopTabConfig> tabs = [];
 
-    public Sprite ActiveIcon => activeIcon;
+    public Texture ActiveIcon => activeIcon;
 
-    public Sprite InactiveIcon => inactiveIcon;
+    public Texture InactiveIcon => inactiveIcon;
 
     // PENDING(ShopSubWindow): public ShopSubWindow WindowPref => windowPrefab;
 

@@ -33,7 +33,7 @@ public sealed class BuffSettings(BuffConfig[] tracks)
     public bool TryGetBuffTitle<T>(out string title) where T : BaseBuff
     {
         var track = FindTrack<T>();
-        title = track is null ? "Error" : track.Title; // PENDING(Localization): translate the term
+        title = track is null ? "Error" : Localisation.Translate(track.Title);
         return track is not null;
     }
 

@@ -1,0 +1,44 @@
+namespace Quorvel.Content;
+
+/// <summary>The game's one entry point. The program, the tests and the tools make a stage and then call <see cref="Build"/>.</summary>
+public static class StartScene
+{
+    /// <summary>Registers the resources and fills the scene. The loading sequence begins with the first frame.</summary>
+    public static void Build()
+    {
+        RegisterResources();
+
+        // First, because the other objects may read the settings and the configuration as they are created.
+        Scene.Add(StartUpObject());
+        Scene.Add(MainCamera.Build());
+        Scene.Add(SoundPlayer());
+        Scene.Add(TapRipples.Build());
+        // PENDING(PublisherObjects): Scene.Add(PublisherObjects.Build());
+        // PENDING(NotificationController): Scene.Create("Notifications").Add<NotificationController>();
+    }
+
+    /// <summary>Names the layers and says how each template that the game loads by path is built.</summary>
+    public static void RegisterResources()
+    {
+        Input.DefineButton(InputManager.JumpButton, KeyboardKey.Enter);
+        // PENDING(AdResources): AdResources.Register();
+        // PENDING(course): layers, "Levels/Level{id}", "Multiplier", "Finish", "Coin"
+        // PENDING(garage): "Player", "Bot", "Boss", "Crown", "HealthBar"
+    }
+
+    private static SceneObject StartUpObject() => Holding<G>("G", g =>
+    {
+        g._windowsTemplate = WindowManager.Build(AllWindows.Build());
+        g._gameTemplate = new SceneObject("GameCycle").Add<GameCycle>();
+        g._config = RootConfig.Build();
+    });
+
+    private static SceneObject SoundPlayer() => Holding<AudioManager>("AudioManager", player => player.sounds =
+    [
+        .. SoundBank.All.Select(entry =>
+            new Sound { name = entry.Name, clip = entry.Clip, volume = entry.Volume, pitch = entry.Pitch, loop = entry.Loop }),
+    ]);
+
+    private static SceneObject Holding<T>(string name, Action<T> setUp) where T : Component, new() =>
+        new SceneObject(name).Add(setUp).SceneObject;
+}
