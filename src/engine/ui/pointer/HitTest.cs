@@ -35,8 +35,14 @@ public static class HitTest
             }
         }
 
-        var catches = element.Get<Graphic>() is { CatchesPointer: true, Enabled: true }
-            || element.Get<IPointerHandler>() is Component { Enabled: true };
-        return isInside && catches ? element : null;
+        return isInside && Catches(element) ? element : null;
     }
+
+    // An element whose graphic is switched off catches nothing, even if it handles the pointer.
+    private static bool Catches(SceneObject element) => element.Get<Graphic>() switch
+    {
+        { Enabled: false } => false,
+        { CatchesPointer: true } => true,
+        _ => element.Get<IPointerHandler>() is Component { Enabled: true },
+    };
 }
