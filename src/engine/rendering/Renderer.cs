@@ -6,6 +6,11 @@ public abstract class Renderer : Component
     [NotCopied]
     private int _index;
 
+    /// <summary>Blended things are drawn in order of this name, then of <see cref="SortingOrder"/>, then far to near.</summary>
+    public string SortingLayer { get; set; } = "";
+
+    public int SortingOrder { get; set; }
+
     /// <summary>In world space.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -4,8 +4,7 @@ using Quorvel.Codecs;
 
 namespace Quorvel.Tests;
 
-[Collection("Engine")]
-public class ConfigsTests
+public class ConfigsTests : StageTest
 {
     private const string DocumentedErrors =
         @"^(|Header read error: .+|Unknown format(: \d+)?|bad (array|format|id|strid|classid|offset|size)|0 id|0 size for \d+"
@@ -13,8 +12,7 @@ public class ConfigsTests
 
     private static readonly byte[] Health = Wire.Write(new ConfHealth { strid = "@health", hp = 3 });
 
-    private static byte[] Shipped =>
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content/data/ext_config/configs/packed_bundle.bytes"));
+    private static byte[] Shipped => Resources.ReadBytes("ext_config/configs/packed_bundle")!;
 
     [Fact]
     public void TheBuildPacksEveryRecordThatTheGameLooksUp()
@@ -76,8 +74,7 @@ public class ConfigsTests
     [Fact]
     public void CompressedAndReferencedPayloadsDecode()
     {
-        using var folder = new TempFolder();
-        string file = folder.Write("health.bin", Health);
+        string file = Folder.Write("health.bin", Health);
         byte[] understated = Lz4Block.Encode(Health);
         understated[0] = 1;
 
