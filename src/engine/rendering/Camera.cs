@@ -48,6 +48,8 @@ public sealed class Camera : Component
     public Vector3 ViewportToWorld(Vector3 viewport) =>
         Transform.Position + Transform.Rotation * new Vector3((viewport.XY - new Vector2(0.5f)) * ViewSizeAt(viewport.Z), viewport.Z);
 
+    internal bool Sees(SceneObject thing) => (LayerMask >> thing.Layer & 1) != 0;
+
     protected override void OnEnabled() => All.Add(this);
 
     protected override void OnDisabled() => All.Remove(this);

@@ -1,6 +1,11 @@
 namespace Quorvel.Engine;
 
 /// <summary>How a mesh is painted: its vertex colours times <see cref="Color"/> times <see cref="Texture"/>.</summary>
+/// <remarks>
+/// A vertex's alpha is 1 in the plain case. Towards 0 it makes a transparent material clearer and a solid one light itself
+/// (lamps, lit windows); on water it marks the bank, with foam below a half; on lava, the cooled rim. Water and lava take
+/// their patterns from the world's x and z. A texture repeats, and its uv (0, 0) is its lower left corner.
+/// </remarks>
 public sealed class Material : Asset
 {
     /// <summary>The property name of <see cref="Texture"/>.</summary>
@@ -30,6 +35,8 @@ public sealed class Material : Asset
 
     /// <summary>Blended by its alpha over what lies behind.</summary>
     public bool IsTransparent { get; init; }
+
+    public bool IsBlended => IsTransparent || Shading == Shading.Water;
 
     public bool IsDoubleSided { get; init; }
 

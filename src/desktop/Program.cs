@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Quorvel.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        EngineLog.Written += Report;
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (DisplayUnavailableException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play()
+    {
+        using var signals = new QuitSignals();
+        using var window = new GameWindow();
+        using var speaker = new Speaker();
+        using var rumble = new GamepadRumble();
+        using var stage = new Stage(new() { DataFolder = DataFolder(), SystemLanguage = SystemLanguage() });
+
+        // PENDING(ServiceSet.Local): Outside.Services = ServiceSet.Local(Application.DataFolder, ServiceSettings.Load(Application.DataFolder), rumble, new SystemBrowser());
+        // PENDING(StartScene): build the start scene.
+        window.Play(stage, signals);
+    }
+
+    private static string DataFolder() => Environment.GetEnvironmentVariable("QUORVEL_DATA") is { Length: > 0 } chosen
+        ? chosen
+        : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quorvel");
+
+    private static string SystemLanguage() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    private static void Report(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+        {
+            Console.Error.WriteLine($"{level}: {message}");
+        }
+    }
+}

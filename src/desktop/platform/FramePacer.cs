@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Quorvel.Desktop;
+
+/// <summary>Holds the game to 60 frames a second, whatever the screen's own rate.</summary>
+internal sealed class FramePacer
+{
+    private static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan _due;
+    private TimeSpan _lastFrame;
+
+    /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one.</summary>
+    public float WaitForFrame()
+    {
+        var wait = _due - _clock.Elapsed;
+        if (wait > TimeSpan.Zero)
+        {
+            SDL_DelayPrecise((ulong)wait.TotalNanoseconds);
+        }
+
+        // Counting from the last deadline keeps the rate exact; a late frame starts the count anew instead of being caught up.
+        var now = _clock.Elapsed;
+        _due = (wait > TimeSpan.Zero ? _due : now) + Period;
+        var elapsed = now - _lastFrame;
+        _lastFrame = now;
+        return (float)elapsed.TotalSeconds;
+    }
+}

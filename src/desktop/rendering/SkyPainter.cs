@@ -1,0 +1,50 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvel.Desktop;
+
+/// <summary>Fills what no solid mesh has covered with the sky.</summary>
+internal sealed class SkyPainter(GL gl) : IDisposable
+{
+    private const int Segments = 48;
+
+    private readonly ShaderProgram _program = new(gl, "sky");
+    private readonly GlMesh _dome = new(gl, BuildDome());
+    private (Sky Sky, GlTexture Texture)? _band;
+
+    public void Draw(Sky sky)
+    {
+        if (_band?.Sky != sky)
+        {
+            Dispose();
+            _band = (sky, SkyBand.Create(gl, sky));
+        }
+
+        gl.SetMode(DrawMode.Solid);
+        gl.DepthMask(false);
+        _program.Use();
+        _band.Value.Texture.Bind();
+        _dome.Draw();
+    }
+
+    public void Dispose() => _band?.Texture.Dispose();
+
+    private static Mesh BuildDome()
+    {
+        float[] rings = [-MathF.PI / 2, 0, SkyBand.Reach / 3, SkyBand.Reach * 2 / 3, SkyBand.Reach, MathF.PI / 2];
+        var dome = new MeshBuilder();
+        for (var ring = 0; ring < rings.Length - 1; ring++)
+        {
+            for (var i = 0; i < Segments; i++)
+            {
+                Vector2[] angles = [new(i, rings[ring]), new(i + 1, rings[ring]), new(i + 1, rings[ring + 1]), new(i, rings[ring + 1])];
+                dome.Face(Array.ConvertAll(angles, Direction), Color.White, Array.ConvertAll(angles, Uv));
+            }
+        }
+
+        return dome.Build();
+
+        static Vector3 Direction(Vector2 at) => Quaternion.CreateFromYawPitchRoll(at.X * MathF.Tau / Segments, -at.Y, 0) * Vector3.Forward;
+
+        static Vector2 Uv(Vector2 at) => new(at.X / Segments * SkyBand.Repeats, 1 - at.Y / SkyBand.Reach);
+    }
+}

@@ -1,0 +1,60 @@
+// Put before every shader. Colours are worked on as they are shown (no gamma step) and leave premultiplied by alpha.
+
+#ifdef VERTEX
+#define VARYING out
+#else
+#define VARYING in
+out vec4 fragment;
+#endif
+
+// Mirrors ViewUniforms.cs.
+layout(std140) uniform View
+{
+    mat4 uViewProjection;
+    mat4 uWorldToShadow;
+    vec4 uEye;         // w: seconds of game time
+    vec4 uToSun;
+    vec4 uSunColor;
+    vec4 uSkyFill;     // the light on what faces up, in shadow
+    vec4 uGroundFill;  // the light on what faces down
+    vec4 uSkyTop;
+    vec4 uSkyHorizon;
+    vec4 uFogColor;
+    vec4 uAir;         // where fog starts, 1 / its depth (0: none), the turn of the sky
+};
+
+uniform sampler2D uTexture;
+uniform sampler2DShadow uShadowMap;
+uniform sampler2D uNoise;  // tiles. r, g: two smooth noises; b: distance from the nearest cell wall
+
+// The sky at a height above the horizon (the sine of the angle). At and below it, the sky is the fog.
+vec3 skyColor(float height)
+{
+    float rise = 1.0 - clamp(height * 2.4, 0.0, 1.0);
+    vec3 gradient = mix(uSkyTop.rgb, uSkyHorizon.rgb, rise * rise * rise);
+    return mix(uFogColor.rgb, gradient, clamp(height * 22.0, 0.0, 1.0));
+}
+
+// Far things take the colour of the sky right behind them, so they fade out with no visible edge.
+vec3 fogged(vec3 color, vec3 fromEye)
+{
+    float away = length(fromEye);
+    float fog = clamp((away - uAir.x) * uAir.y, 0.0, 1.0);
+    return mix(color, skyColor(fromEye.y / away), fog * fog * (3.0 - 2.0 * fog));
+}
+
+#if defined(FRAGMENT) && defined(SHADOWED)
+// How much of the sun reaches a point of the shadow map's box. Shadows fade out towards its sides.
+float sunReach(vec3 at)
+{
+    const vec2 spread = vec2(0.75, 0.25) / 1024.0;
+    float lit = texture(uShadowMap, vec3(at.xy + spread, at.z))
+        + texture(uShadowMap, vec3(at.xy - spread, at.z))
+        + texture(uShadowMap, vec3(at.xy + vec2(-spread.y, spread.x), at.z))
+        + texture(uShadowMap, vec3(at.xy + vec2(spread.y, -spread.x), at.z));
+    vec2 fromCentre = abs(at.xy - 0.5);
+    return mix(lit * 0.25, 1.0, clamp((max(fromCentre.x, fromCentre.y) - 0.42) * 13.0, 0.0, 1.0));
+}
+#else
+#define sunReach(at) 1.0
+#endif

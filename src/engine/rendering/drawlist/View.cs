@@ -1,0 +1,125 @@
+namespace Quorvel.Engine;
+
+/// <summary>What one camera sees, culled and sorted.</summary>
+public sealed partial class View
+{
+    private Frustum _inSight;
+    private Frustum _inSunBox;
+
+    public RenderTexture? Target { get; private set; }
+
+    /// <summary>The sky and fog, if this view draws the world.</summary>
+    public RenderSettings? World { get; private set; }
+
+    public Vector3 Eye { get; private set; }
+    public Quaternion Rotation { get; private set; }
+
+    /// <summary>Left-handed, with depth from 0 to 1; a triangle that faces the eye runs clockwise.</summary>
+    public Matrix4x4 WorldToClip { get; private set; }
+
+    /// <summary>The same for the <see cref="SunBox"/>.</summary>
+    public Matrix4x4 WorldToSunClip { get; private set; }
+
+    public List<MeshDraw> ShadowCasters { get; } = [];
+
+    /// <summary>Near and small things first, so that what they hide is never painted.</summary>
+    public List<MeshDraw> Opaque { get; } = [];
+
+    /// <summary>Water first, then from far to near.</summary>
+    public List<MeshDraw> Transparent { get; } = [];
+
+    public List<Text3D> Texts { get; } = [];
+    public List<ParticleSystem> Particles { get; } = [];
+
+    public bool HasMeshes => Opaque.Count + Transparent.Count > 0;
+
+    internal void Fill(Camera camera)
+    {
+        (Target, World) = (camera.Target, camera.DrawsWorld ? RenderSettings.Current : null);
+        Aim(camera);
+        Clear();
+        foreach (var renderer in Renderer.All)
+        {
+            if (camera.Sees(renderer.SceneObject))
+            {
+                Add(renderer);
+            }
+        }
+
+        Opaque.Sort();
+        Transparent.Sort();
+        AddCanvases(camera);
+    }
+
+    private void Aim(Camera camera)
+    {
+        (Eye, Rotation) = (camera.Transform.DrawPosition, camera.Transform.Rotation);
+        var size = camera.ViewSizeAt(camera.Near);
+        WorldToClip = WorldToEye() * Projection(camera.Far);
+
+        // Nothing can be told from the sky beyond the end of the fog.
+        _inSight = new(WorldToEye() * Projection(Math.Clamp(World?.FogEnd ?? camera.Far, camera.Near * 2, camera.Far)));
+        if (World is not null)
+        {
+            WorldToSunClip = SunBox.WorldToClip(Eye, Rotation * Vector3.Forward, World.Sky.SunDirection);
+            _inSunBox = new(WorldToSunClip);
+        }
+
+        Matrix4x4 Projection(float far) => camera.IsOrthographic
+            ? Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, camera.Near, far)
+            : Matrix4x4.CreatePerspectiveLeftHanded(size.X, size.Y, camera.Near, far);
+    }
+
+    private Matrix4x4 WorldToEye() =>
+        Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
+
+    private void Clear()
+    {
+        ShadowCasters.Clear();
+        Opaque.Clear();
+        Transparent.Clear();
+        Texts.Clear();
+        Particles.Clear();
+        ScreenCanvases.Clear();
+        WorldCanvases.Clear();
+        _uiItems.Clear();
+    }
+
+    private void Add(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { Mesh: { } mesh } meshRenderer:
+                AddMesh(meshRenderer, mesh);
+                break;
+            case Text3D text when _inSight.Touches(text.Bounds):
+                Texts.Add(text);
+                break;
+
+            // Particles stray far from their emitter, so they are culled one by one as they are drawn.
+            case ParticleSystem { Particles.IsEmpty: false } particles:
+                Particles.Add(particles);
+                break;
+        }
+    }
+
+    private void AddMesh(MeshRenderer renderer, Mesh mesh)
+    {
+        var (material, matrix) = (renderer.Material, renderer.Transform.DrawMatrix);
+        var bounds = mesh.Bounds.Transformed(matrix);
+        var isInSunBox = World is not null && _inSunBox.Touches(bounds);
+        if (isInSunBox && renderer.CastsShadows && !material.IsBlended)
+        {
+            ShadowCasters.Add(new(mesh, material, matrix));
+        }
+
+        if (_inSight.Touches(bounds))
+        {
+            var distance = Vector3.Distance(Eye, bounds.Center);
+            var order = !material.IsBlended ? distance + bounds.Size.Length() / 2
+                : material.Shading == Shading.Water ? -distance - 1e5f
+                : -distance;
+            (material.IsBlended ? Transparent : Opaque).Add(new(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order));
+        }
+    }
+}
