@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvel.Content;
+using Quorvel.Services;
 
 namespace Quorvel.Desktop;
 
@@ -25,10 +27,10 @@ internal static class Program
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var rumble = new GamepadRumble();
-        using var stage = new Stage(new() { DataFolder = DataFolder(), SystemLanguage = SystemLanguage() });
-
-        // PENDING(ServiceSet.Local): Outside.Services = ServiceSet.Local(Application.DataFolder, ServiceSettings.Load(Application.DataFolder), rumble, new SystemBrowser());
-        // PENDING(StartScene): build the start scene.
+        var folder = DataFolder();
+        using var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage() });
+        Outside.Services = ServiceSet.Local(folder, ServiceSettings.Load(folder), rumble, new SystemBrowser(), new DesktopNotifier());
+        StartScene.Build();
         window.Play(stage, signals);
     }
 
