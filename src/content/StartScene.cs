@@ -13,7 +13,7 @@ public static class StartScene
         Scene.Add(MainCamera.Build());
         Scene.Add(SoundPlayer());
         Scene.Add(TapRipples.Build());
-        // PENDING(PublisherObjects): Scene.Add(PublisherObjects.Build());
+        Scene.Add(PublisherObjects.Build());
         // PENDING(NotificationController): Scene.Create("Notifications").Add<NotificationController>();
     }
 
@@ -21,7 +21,7 @@ public static class StartScene
     public static void RegisterResources()
     {
         Input.DefineButton(InputManager.JumpButton, KeyboardKey.Enter);
-        // PENDING(AdResources): AdResources.Register();
+        AdResources.Register();
         // PENDING(course): layers, "Levels/Level{id}", "Multiplier", "Finish", "Coin"
         // PENDING(garage): "Player", "Bot", "Boss", "Crown", "HealthBar"
     }

@@ -20,7 +20,7 @@ public sealed partial class G
         yield return Wait.For(WaitForIDFA());
         yield return Wait.For(loading.Load(BarStepTime, 0.6f));
         yield return Wait.For(loading.Load(BarStepTime, 0.8f));
-        // PENDING(Ads): yield return Wait.For(WaitForAds());
+        yield return Wait.For(WaitForAds());
         yield return Wait.For(loading.Load(BarStepTime, 1));
 
         Game.Init();
@@ -28,8 +28,8 @@ public sealed partial class G
 
         // PENDING(MainWindow): Game.StartRoutine(WaitForGameIsReady());
         StartInPlayBanners();
-        // PENDING(Ads): yield return Wait.Until(() => Ads.IsInitialized);
-        // PENDING(Ads): Ads.ShowBanner();
+        yield return Wait.Until(() => Ads.IsInitialized);
+        Ads.ShowBanner();
     }
 
     /// <summary>Starts product analytics and waits for its remote configuration, which is also taken if it comes later.</summary>
@@ -95,12 +95,12 @@ public sealed partial class G
         EngineLog.Info($"Version: {Application.Version}");
     }
 
-    // PENDING(Ads): private static IEnumerator<Wait> WaitForAds()
-    // PENDING(Ads): {
-    // PENDING(Ads):     Ads.Init();
-    // PENDING(Ads):     var start = Time.RealElapsed;
-    // PENDING(Ads):     yield return Wait.Until(() => Ads.IsInitialized || Time.RealElapsed - start >= ServiceTimeLimit);
-    // PENDING(Ads): }
+    private static IEnumerator<Wait> WaitForAds()
+    {
+        Ads.Init();
+        var start = Time.RealElapsed;
+        yield return Wait.Until(() => Ads.IsInitialized || Time.RealElapsed - start >= ServiceTimeLimit);
+    }
 
     // PENDING(MainWindow): private IEnumerator<Wait> ShowPopUp<T, A1>(Func<A1> argument) where T : ParameterWindow<A1>
     // PENDING(MainWindow): {
@@ -118,7 +118,7 @@ public sealed partial class G
         switch (sdk)
         {
             case EnumBannerSdk.GADSME:
-                // PENDING(Ads): banners.SetCamera(Camera.Main);
+                banners.SetCamera(Camera.Main);
                 banners.Initialize(sdk.ToString());
                 break;
             case EnumBannerSdk.ADMIX:
@@ -126,7 +126,7 @@ public sealed partial class G
                 break;
             case EnumBannerSdk.ADVERTY:
                 banners.Initialize(sdk.ToString(), InPlayAudience.Unknown);
-                // PENDING(Ads): banners.SetCamera(Camera.Main);
+                banners.SetCamera(Camera.Main);
                 break;
         }
 

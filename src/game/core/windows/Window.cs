@@ -65,7 +65,6 @@ public abstract class Window : Component
             videoMediator?.ShowVideo();
         }
 
-
         OnShow?.Invoke(this);
     }
 
