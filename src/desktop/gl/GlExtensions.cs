@@ -12,6 +12,12 @@ internal static class GlExtensions
         gl.Disable(EnableCap.CullFace);
     }
 
+    public static void ClearTo(this GL gl, Color color)
+    {
+        gl.ClearColor(color.R, color.G, color.B, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
     public static void Switch(this GL gl, EnableCap feature, bool isOn)
     {
         if (isOn)

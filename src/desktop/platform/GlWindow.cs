@@ -88,7 +88,7 @@ internal sealed unsafe class GlWindow : IDisposable
     public void Show(RenderTarget frame, Letterbox where)
     {
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        Gl.ClearTo(Color.Black);
         frame.CopyToWindow(where.X, where.Y);
         SDL_GL_SwapWindow(_window);
     }

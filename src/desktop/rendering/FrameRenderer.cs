@@ -96,7 +96,7 @@ internal sealed partial class FrameRenderer : IDisposable
         }
 
         target.Begin(multisampled > 0);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.ClearTo(views[0].World?.FogColor ?? Color.Clear);
         for (var i = 0; i < views.Length; i++)
         {
             if (views[i].World is not null)

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Fills what no solid mesh has covered with the sky.</summary>
+/// <summary>Draws the sky above the horizon, wherever no solid mesh stands. Below it there is only fog.</summary>
 internal sealed class SkyPainter(GL gl) : IDisposable
 {
     private const int Segments = 48;
@@ -30,7 +30,8 @@ internal sealed class SkyPainter(GL gl) : IDisposable
 
     private static Mesh BuildDome()
     {
-        float[] rings = [-MathF.PI / 2, 0, SkyBand.Reach / 3, SkyBand.Reach * 2 / 3, SkyBand.Reach, MathF.PI / 2];
+        // Radians above the horizon, closest where the gradient bends most.
+        float[] rings = [0, 0.022f, 0.045f, 0.07f, 0.1f, 0.135f, 0.175f, 0.22f, 0.27f, 0.33f, 0.41f, SkyBand.Reach, 0.8f, MathF.PI / 2];
         var dome = new MeshBuilder();
         for (var ring = 0; ring < rings.Length - 1; ring++)
         {

@@ -35,25 +35,20 @@ vec3 skyColor(float height)
     return mix(uFogColor.rgb, gradient, clamp(height * 22.0, 0.0, 1.0));
 }
 
-// Far things take the colour of the sky right behind them, so they fade out with no visible edge.
-vec3 fogged(vec3 color, vec3 fromEye)
+// How deep in the fog a vertex is: 0 where it starts and 1 where it ends. Not clamped, so it can be interpolated.
+float fogDepth(vec4 clipPosition)
 {
-    float away = length(fromEye);
-    float fog = clamp((away - uAir.x) * uAir.y, 0.0, 1.0);
-    return mix(color, skyColor(fromEye.y / away), fog * fog * (3.0 - 2.0 * fog));
+    return (clipPosition.w - uAir.x) * uAir.y;
 }
 
 #if defined(FRAGMENT) && defined(SHADOWED)
 // How much of the sun reaches a point of the shadow map's box. Shadows fade out towards its sides.
 float sunReach(vec3 at)
 {
-    const vec2 spread = vec2(0.75, 0.25) / 1024.0;
-    float lit = texture(uShadowMap, vec3(at.xy + spread, at.z))
-        + texture(uShadowMap, vec3(at.xy - spread, at.z))
-        + texture(uShadowMap, vec3(at.xy + vec2(-spread.y, spread.x), at.z))
-        + texture(uShadowMap, vec3(at.xy + vec2(spread.y, -spread.x), at.z));
+    const vec3 spread = vec3(0.5, 0.5, 0.0) / 1024.0;
+    float lit = texture(uShadowMap, at + spread) + texture(uShadowMap, at - spread);
     vec2 fromCentre = abs(at.xy - 0.5);
-    return mix(lit * 0.25, 1.0, clamp((max(fromCentre.x, fromCentre.y) - 0.42) * 13.0, 0.0, 1.0));
+    return mix(lit * 0.5, 1.0, clamp((max(fromCentre.x, fromCentre.y) - 0.42) * 13.0, 0.0, 1.0));
 }
 #else
 #define sunReach(at) 1.0

@@ -12,11 +12,10 @@ layout(location = 3) in vec2 uv;
 
 void main()
 {
-    float fog = clamp((distance(position, uEye.xyz) - uAir.x) * uAir.y, 0.0, 1.0);
-    vColor = color * (1.0 - fog);
     vUv = vec3(uv, shareAndEdge.z);
     vShare = shareAndEdge.xy;
     gl_Position = uViewProjection * vec4(position, 1.0);
+    vColor = color * (1.0 - smoothstep(0.0, 1.0, fogDepth(gl_Position)));
 }
 #else
 

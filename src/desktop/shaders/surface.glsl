@@ -1,4 +1,5 @@
 // Meshes. One of LIT, UNLIT, WATER and LAVA is defined; SHADOWED, GLOSSY and TEXTURED are optional.
+// Faces are flat, so the light is worked out at the vertices wherever it can be: software OpenGL pays for every pixel.
 
 uniform mat4 uModel;
 uniform vec4 uColor;
@@ -8,7 +9,9 @@ uniform vec4 uTextureOffset;
 
 VARYING vec4 vColor;
 VARYING vec3 vFromEye;
-flat VARYING vec4 vFinish;  // gloss, how far it lights itself, opacity, 1 if blended
+VARYING vec3 vInShadow;  // the colour without the sun
+VARYING vec3 vSunlight;  // what the sun adds to it
+VARYING vec4 vFog;       // its colour, and the depth in it
 VARYING vec3 vNormal;
 VARYING vec3 vShadowAt;
 VARYING vec2 vUv;
@@ -26,13 +29,18 @@ void main()
     vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
     vNormal = normalize(axes * (normal / max(squaredScale, 1e-12)));
     vec4 paint = vNormal.y > 0.7 ? uTopColor : uColor;
-    vColor = vec4(color.rgb * paint.rgb, color.a);
-    vFinish = vec4(uFinish.x, max(uFinish.y, (1.0 - color.a) * (1.0 - uFinish.z)), paint.a, uFinish.z);
+    vColor = color * vec4(paint.rgb, 1.0);
+    vec3 fill = mix(uGroundFill.rgb, uSkyFill.rgb, vNormal.y * 0.5 + 0.5);
+    float selfLit = max(uFinish.y, (1.0 - color.a) * (1.0 - uFinish.z));
+    vInShadow = vColor.rgb * mix(fill, vec3(1.0), selfLit);
+    vSunlight = vColor.rgb * uSunColor.rgb * max(dot(vNormal, uToSun.xyz), 0.0) * (1.0 - selfLit);
     vFromEye = world.xyz - uEye.xyz;
     // Stepping off the surface keeps it from shadowing itself in stripes.
     vShadowAt = (uWorldToShadow * vec4(world.xyz + vNormal * 0.09, 1.0)).xyz;
     vUv = (uv + uTextureOffset.xy) * vec2(1.0, -1.0);
     gl_Position = uViewProjection * world;
+    // Far things take the colour of the sky right behind them, so they fade out with no visible edge.
+    vFog = vec4(skyColor(normalize(vFromEye).y), fogDepth(gl_Position));
 }
 #else
 
@@ -63,7 +71,7 @@ vec4 shade()
     float foam = max(crests, max(1.0 - smoothstep(0.28, 0.34, shore), wash * 0.6));
     float glint = smoothstep(0.992, 0.997, dot(normal, normalize(view + uToSun.xyz))) * sun * near;
     color = mix(color, light, foam) + glint * uSunColor.rgb;
-    return vec4(color, min(min(vFinish.z, 0.82) + mirror + foam + 1.0 - near, 1.0));
+    return vec4(color, min(min(uColor.a, 0.82) + mirror + foam + 1.0 - near, 1.0));
 }
 
 #elif defined(LAVA)
@@ -86,25 +94,24 @@ vec4 shade()
 #else
 vec4 shade()
 {
-    vec4 paint = vec4(vColor.rgb, vColor.a * vFinish.z);
+#ifdef LIT
+    float sun = sunReach(vShadowAt);
+    vec4 paint = vec4(vInShadow + vSunlight * sun, vColor.a * uColor.a);
+#else
+    vec4 paint = vec4(vColor.rgb, vColor.a * uColor.a);
+#endif
 #ifdef TEXTURED
     vec4 texel = texture(uTexture, vUv);
     paint *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #endif
-#ifdef LIT
-    vec3 normal = normalize(vNormal);
-    float sun = max(dot(normal, uToSun.xyz), 0.0) * sunReach(vShadowAt);
-    vec3 light = mix(uGroundFill.rgb, uSkyFill.rgb, normal.y * 0.5 + 0.5) + uSunColor.rgb * sun;
-    float selfLit = vFinish.y;
-    paint.rgb *= mix(light, vec3(1.0), selfLit);
 #ifdef GLOSSY
+    vec3 normal = normalize(vNormal);
     vec3 view = -normalize(vFromEye);
     float grazing = 1.0 - max(dot(normal, view), 0.0);
     float highlight = smoothstep(0.9, 1.0, dot(normal, normalize(view + uToSun.xyz)));
     vec3 reflected = mix(uGroundFill.rgb, uSkyHorizon.rgb, smoothstep(-0.1, 0.2, reflect(-view, normal).y));
-    paint.rgb = mix(paint.rgb, reflected, vFinish.x * (0.03 + 0.3 * grazing * grazing * grazing) * (1.0 - selfLit));
-    paint.rgb += vFinish.x * highlight * highlight * sun * (uSunColor.rgb * 0.5 + 0.3);
-#endif
+    paint.rgb = mix(paint.rgb, reflected, uFinish.x * (0.03 + 0.3 * grazing * grazing * grazing));
+    paint.rgb += uFinish.x * highlight * highlight * sun * (uSunColor.rgb * 0.4 + 0.2);
 #endif
     return paint;
 }
@@ -113,7 +120,7 @@ vec4 shade()
 void main()
 {
     vec4 color = shade();
-    float alpha = mix(1.0, color.a, vFinish.w);
-    fragment = vec4(min(fogged(color.rgb, vFromEye), 1.0) * alpha, alpha);
+    vec3 seen = mix(min(color.rgb, 1.0), vFog.rgb, smoothstep(0.0, 1.0, vFog.a));
+    fragment = vec4(seen, 1.0) * mix(1.0, color.a, uFinish.z);
 }
 #endif
