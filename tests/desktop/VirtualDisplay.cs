@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Quorvel.Desktop.Tests;
+
+/// <summary>An X server of the test's own, on a free display number, with a pointer that xdotool moves.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    public VirtualDisplay(params string[] options)
+    {
+        Needs.Programs("Xvfb", "xdotool", "kill");
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset", .. options];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Name = ":" + _server.StandardOutput.ReadLine();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Do(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it removes its socket.
+        _server.Signal("TERM");
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+}
