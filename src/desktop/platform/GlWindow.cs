@@ -53,6 +53,12 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>Opens the player's window at 540×960, or at the largest such shape that fits the screen.</summary>
     public static GlWindow Open()
     {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Merely trying Wayland where there is none makes its library print an error.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        }
+
         StartVideo();
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
         {
