@@ -24,12 +24,14 @@ internal static class Program
     private static void Play()
     {
         using var signals = new QuitSignals();
+        TextureStore.WarmUp();
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var rumble = new GamepadRumble();
         var folder = DataFolder();
         using var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage() });
-        Outside.Services = ServiceSet.Local(folder, ServiceSettings.Load(folder), rumble, new SystemBrowser(), new DesktopNotifier());
+        var settings = ServiceSettings.Load(folder);
+        Outside.Services = ServiceSet.Local(folder, settings, rumble, new SystemBrowser(), new DesktopNotifier());
         StartScene.Build();
         window.Play(stage, signals);
     }
@@ -37,7 +39,8 @@ internal static class Program
     private static string DataFolder() => Environment.GetEnvironmentVariable("QUORVEL_DATA") is { Length: > 0 } chosen
         ? chosen
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Quorvel");
 
     private static string SystemLanguage() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;

@@ -6,7 +6,7 @@ public sealed class LayoutTests
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1920, 960, 690, 0, 540, 960)]
     [InlineData(1080, 2400, 0, 240, 1080, 1920)]
-    public void ThePictureKeepsItsShapeAndThePointerFollowsIt(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    public void PictureAndPointerKeepTheirShape(int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
         var picture = Letterbox.Fit(windowWidth, windowHeight);
 

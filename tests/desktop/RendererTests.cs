@@ -119,7 +119,8 @@ public sealed class RendererTests : EngineTest
         Scene.Instantiate(Model(new MeshBuilder().Box(default, Vector3.One, color), material), position: position).Transform;
 
     private static SceneObject Model(MeshBuilder shape, Material? material = null) => new SceneObject("Model")
-        .Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (shape.Build(), material ?? Material.Glowing)).SceneObject;
+        .Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (shape.Build(), material ?? Material.Glowing))
+        .SceneObject;
 
     private static Transform Screen() => Scene.Add(UiRect.Create("Canvas").SceneObject).Add<Canvas>().Transform;
 

@@ -14,7 +14,8 @@ internal sealed class RunningGame : IDisposable
     /// <param name="audioDriver">One that SDL does not know leaves the game without a sound device.</param>
     public RunningGame(string? display, string audioDriver = "absent")
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(OffscreenRenderer).Assembly.Location]) { RedirectStandardError = true };
+        var program = typeof(OffscreenRenderer).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
         {
             start.Environment.Remove(inherited);

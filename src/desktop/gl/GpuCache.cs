@@ -28,7 +28,9 @@ internal sealed class GpuCache<TAsset, TUpload> : IDisposable
         return upload;
     }
 
-    /// <summary>Frees the uploads of assets that are gone. Costs nothing unless the garbage collector has run since last time.</summary>
+    /// <summary>
+    /// Frees the uploads of assets that are gone. Costs nothing unless the garbage collector has run since last time.
+    /// </summary>
     public void Sweep()
     {
         if (_collectionsSeen == GC.CollectionCount(0))

@@ -74,7 +74,7 @@ internal sealed class RenderTarget : IDisposable
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat format)
     {
-        uint buffer = _gl.GenRenderbuffer();
+        var buffer = _gl.GenRenderbuffer();
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
         _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
         _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);

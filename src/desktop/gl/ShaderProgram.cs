@@ -16,7 +16,7 @@ internal sealed unsafe class ShaderProgram
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        string source = string.Concat(defines.Select(define => $"#define {define}\n"))
+        var source = string.Concat(defines.Select(define => $"#define {define}\n"))
             + Embedded.ReadText("common.glsl") + "#line 1\n" + Embedded.ReadText($"{name}.glsl");
         Attach(ShaderType.VertexShader, $"#define VERTEX\n{source}", name);
         Attach(ShaderType.FragmentShader, $"#define FRAGMENT\n{source}", name);
@@ -27,7 +27,7 @@ internal sealed unsafe class ShaderProgram
         }
 
         Use();
-        for (int unit = 0; unit < Samplers.Length; unit++)
+        for (var unit = 0; unit < Samplers.Length; unit++)
         {
             gl.Uniform1(Location(Samplers[unit]), unit);
         }
@@ -41,7 +41,7 @@ internal sealed unsafe class ShaderProgram
 
     private int Location(string uniform)
     {
-        if (!_locations.TryGetValue(uniform, out int location))
+        if (!_locations.TryGetValue(uniform, out var location))
         {
             _locations[uniform] = location = _gl.GetUniformLocation(_handle, uniform);
         }
@@ -51,7 +51,7 @@ internal sealed unsafe class ShaderProgram
 
     private void Attach(ShaderType type, string source, string name)
     {
-        uint shader = _gl.CreateShader(type);
+        var shader = _gl.CreateShader(type);
         _gl.ShaderSource(shader, $"#version 330 core\n{source}");
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)

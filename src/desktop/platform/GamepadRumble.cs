@@ -20,7 +20,7 @@ internal sealed unsafe class GamepadRumble : IRumbleMotor, IDisposable
             _gamepad = connected is { Count: > 0 } ? SDL_OpenGamepad(connected[0]) : null;
         }
 
-        ushort level = (ushort)(Math.Clamp(strength, 0, 1) * ushort.MaxValue);
+        var level = (ushort)(Math.Clamp(strength, 0, 1) * ushort.MaxValue);
         SDL_RumbleGamepad(_gamepad, level, level, (uint)duration.TotalMilliseconds);
     }
 

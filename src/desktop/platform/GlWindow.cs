@@ -124,7 +124,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private static int OpeningHeight()
     {
         var display = SDL_GetPrimaryDisplay();
-        int height = (int)(PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display)));
+        var height = (int)(PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display)));
         SDL_Rect usable;
         return SDL_GetDisplayUsableBounds(display, &usable)
             ? Math.Min(height, Letterbox.Fit(usable.w, usable.h - TitleBarAllowance).Height)

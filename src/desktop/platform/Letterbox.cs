@@ -9,8 +9,8 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
 
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
-        int height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Round(windowWidth / Aspect)));
-        int width = Math.Clamp(windowWidth, 1, WidthFor(height));
+        var height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Round(windowWidth / Aspect)));
+        var width = Math.Clamp(windowWidth, 1, WidthFor(height));
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 

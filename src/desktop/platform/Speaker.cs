@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Feeds the engine's mix to the default sound device. With no device it does nothing, and the game plays silently.</summary>
+/// <summary>
+/// Feeds the engine's mix to the default sound device. With no device it does nothing, and the game plays silently.
+/// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     private const int Channels = 2;
@@ -35,7 +37,7 @@ internal sealed unsafe class Speaker : IDisposable
     private static void Fill(nint state, SDL_AudioStream* stream, int bytesNeeded, int totalBytes)
     {
         float* chunk = stackalloc float[ChunkSamples];
-        for (int left = bytesNeeded; left > 0; left -= ChunkSamples * sizeof(float))
+        for (var left = bytesNeeded; left > 0; left -= ChunkSamples * sizeof(float))
         {
             Mixer.Mix(new Span<float>(chunk, ChunkSamples));
             SDL_PutAudioStreamData(stream, (nint)chunk, ChunkSamples * sizeof(float));

@@ -10,7 +10,9 @@ internal sealed class CanvasPainter(GL gl, QuadBatch batch, TextureStore texture
 
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
-    /// <summary>The pixels that a unit of an item covers. An item that is scaled down may be easing in, and counts as whole.</summary>
+    /// <summary>
+    /// The pixels that a unit of an item covers. An item that is scaled down may be easing in, and counts as whole.
+    /// </summary>
     /// <param name="screen">What the canvas fills; null for a world canvas.</param>
     public static float PixelsPerUnit(in CanvasDraw canvas, in UiItem item, RenderTarget? screen) =>
         canvas.Matrix.Y.AsVector3().Length() * (screen?.Height / 2f ?? PixelsPerWorldUnit)

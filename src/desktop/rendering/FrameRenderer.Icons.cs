@@ -14,7 +14,8 @@ internal sealed partial class FrameRenderer
             {
                 if (item.Graphic is Image { Texture: ModelIcon icon })
                 {
-                    Prepare(icon, Math.Min(item.Rect.Width, item.Rect.Height) * CanvasPainter.PixelsPerUnit(canvas, item, screen));
+                    var side = Math.Min(item.Rect.Width, item.Rect.Height);
+                    Prepare(icon, side * CanvasPainter.PixelsPerUnit(canvas, item, screen));
                 }
             }
         }

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Draws meshes, each with the leanest variant of surface.glsl that serves it: software OpenGL pays for every line.</summary>
+/// <summary>
+/// Draws meshes, each with the leanest variant of surface.glsl that serves it: software OpenGL pays for every line.
+/// </summary>
 internal sealed class MeshPainter(GL gl, TextureStore textures) : IDisposable
 {
     private readonly Dictionary<Variant, ShaderProgram> _programs = [];
@@ -65,7 +67,9 @@ internal sealed class MeshPainter(GL gl, TextureStore textures) : IDisposable
             draw.IsShadowed && (isLit || material.Shading == Shading.Water),
             isLit && material.Gloss > 0,
             material.Texture is not null);
-        return _programs.TryGetValue(variant, out var program) ? program : _programs[variant] = new(gl, "surface", variant.Defines);
+        return _programs.TryGetValue(variant, out var program)
+            ? program
+            : _programs[variant] = new(gl, "surface", variant.Defines);
     }
 
     private readonly record struct Variant(Shading Shading, bool IsShadowed, bool IsGlossy, bool IsTextured)

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;
 
-/// <summary>The tiling pattern of water and lava. Red and green are smooth noises; blue is the distance from a cell's wall.</summary>
+/// <summary>
+/// The tiling pattern of water and lava. Red and green are smooth noises; blue is the distance from a cell's wall.
+/// </summary>
 internal static class NoiseTexture
 {
     private const int Size = 256;
@@ -11,7 +13,7 @@ internal static class NoiseTexture
     public static GlTexture Create(GL gl)
     {
         var pixels = new byte[Size * Size * 4];
-        for (int i = 0; i < Size * Size; i++)
+        for (var i = 0; i < Size * Size; i++)
         {
             var at = new Vector2(i % Size, i / Size) / Size;
             pixels[i * 4] = ToByte(Smooth(at, 5, seed: 1) * 0.68f + Smooth(at, 12, seed: 2) * 0.32f);
@@ -40,11 +42,11 @@ internal static class NoiseTexture
     private static float FromWall(Vector2 at)
     {
         float nearest = Cells, second = Cells;
-        for (int neighbour = 0; neighbour < 9; neighbour++)
+        for (var neighbour = 0; neighbour < 9; neighbour++)
         {
             int x = (int)at.X + neighbour % 3 - 1, y = (int)at.Y + neighbour / 3 - 1;
             var jitter = new Vector2(Hash(x, y, Cells, seed: 5), Hash(x, y, Cells, seed: 6));
-            float distance = Vector2.Distance(at, new Vector2(x + 0.1f, y + 0.1f) + jitter * 0.8f);
+            var distance = Vector2.Distance(at, new Vector2(x + 0.1f, y + 0.1f) + jitter * 0.8f);
             second = Math.Min(second, Math.Max(nearest, distance));
             nearest = Math.Min(nearest, distance);
         }
@@ -54,7 +56,7 @@ internal static class NoiseTexture
 
     private static float Hash(int x, int y, int period, int seed)
     {
-        uint bits = (uint)((x + period) % period + (y + period) % period * 64 + seed * 4096) * 0x9E3779B1;
+        var bits = (uint)((x + period) % period + (y + period) % period * 64 + seed * 4096) * 0x9E3779B1;
         bits = (bits ^ bits >> 15) * 0x85EBCA77;
         return ((bits ^ bits >> 13) & 0xFFFF) / 65535f;
     }

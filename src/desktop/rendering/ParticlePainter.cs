@@ -24,14 +24,15 @@ internal sealed class ParticlePainter(GL gl, QuadBatch batch, TextureStore textu
         var scale = frame.Y.AsVector3().Length();
         foreach (ref readonly var particle in system.Particles)
         {
-            var matrix = particle.Angle == 0 ? facing : Matrix4x4.CreateRotationZ(float.DegreesToRadians(particle.Angle)) * facing;
+            var matrix = Matrix4x4.CreateRotationZ(float.DegreesToRadians(particle.Angle)) * facing;
             matrix.Translation = Vector3.Transform(particle.Position, frame);
             var half = new Vector2(effect.SizeOf(particle) * scale * halfSize);
             batch.Add(matrix, new(-half, half), uv, QuadBatch.Premultiplied(effect.ColorOf(particle), effect.IsAdditive));
         }
     }
 
-    private static Rect CellOf(ParticleShape shape) => new(new((float)shape / Shapes.Length, 1), new((float)(shape + 1) / Shapes.Length, 0));
+    private static Rect CellOf(ParticleShape shape) =>
+        new(new((float)shape / Shapes.Length, 1), new((float)(shape + 1) / Shapes.Length, 0));
 
     private static GlTexture PaintShapes(GL gl)
     {

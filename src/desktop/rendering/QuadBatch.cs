@@ -31,7 +31,9 @@ internal sealed class QuadBatch(GL gl)
         }
     }
 
-    /// <summary>A rectangle of the matrix's x-y plane. The corners of <paramref name="uv"/> go with those of the rectangle.</summary>
+    /// <summary>
+    /// A rectangle of the matrix's x-y plane. The corners of <paramref name="uv"/> go with those of the rectangle.
+    /// </summary>
     /// <param name="edge">For a glyph, the atlas value at which its edge is drawn.</param>
     /// <param name="share">For effects, the part of the whole image that this rectangle is.</param>
     public void Add(in Matrix4x4 matrix, Rect rect, Rect uv, uint color, float edge = 0, Rect share = default)

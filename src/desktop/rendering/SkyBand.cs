@@ -63,7 +63,11 @@ internal static class SkyBand
             canvas.Translate(foot.X + wrap, foot.Y);
             canvas.ClipRect(new SKRect(-Width, -Height, Width, 0));
             Array.ForEach(puffs, puff => canvas.DrawCircle(puff.X, -puff.Radius * 0.6f, puff.Radius, shaded));
-            Array.ForEach(puffs, puff => canvas.DrawOval(puff.X, -puff.Radius * 0.88f, puff.Radius * 0.9f, puff.Radius * 0.72f, sunlit));
+            foreach (var (x, radius) in puffs)
+            {
+                canvas.DrawOval(x, -radius * 0.88f, radius * 0.9f, radius * 0.72f, sunlit);
+            }
+
             canvas.Restore();
         }
     }

@@ -46,7 +46,9 @@ internal readonly struct ViewUniforms
     /// <summary>For what is already in clip space.</summary>
     public static ViewUniforms Flat(bool topRowFirst) => new(ToOpenGl(Matrix4x4.Identity, topRowFirst));
 
-    /// <summary>The one conversion from the engine's clip space, whose depth runs from 0, to OpenGL's, whose depth runs from -1.</summary>
+    /// <summary>
+    /// The one conversion from the engine's clip space, whose depth runs from 0, to OpenGL's, whose depth runs from -1.
+    /// </summary>
     public static Matrix4x4 ToOpenGl(in Matrix4x4 toClip, bool topRowFirst = false) =>
         toClip * Matrix4x4.CreateScale(1, topRowFirst ? -1 : 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 }

@@ -8,7 +8,9 @@ namespace Quorvel.Desktop;
 /// <summary>Makes the pixels of the engine's textures when they are first shown, and again when they are shown larger.</summary>
 internal sealed class TextureStore(GL gl) : IDisposable
 {
-    /// <summary>Pictures are made this much larger than asked for: they look crisper, and a pulse does not make them anew.</summary>
+    /// <summary>
+    /// Pictures are made this much larger than asked for: they look crisper, and a pulse does not make them anew.
+    /// </summary>
     public const float Headroom = 1.4f;
 
     private const int LargestSide = 2048;
@@ -18,6 +20,13 @@ internal sealed class TextureStore(GL gl) : IDisposable
     private readonly Picture _clear = new(GlTexture.Paint(gl, 1, 1, _ => { }), Vector2.One);
 
     public GpuCache<Texture, Picture> Uploads { get; } = new();
+
+    /// <summary>Starts up the SVG library on another thread, which takes as long as a hundred sprites after it.</summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg"><path d="M0 0h2v2z" fill="#fff" stroke="#000"/></svg>""");
+    });
 
     /// <summary>For a mesh or a particle, whose size on the screen is not known.</summary>
     public Picture Get(Texture texture) => Get(texture, new(SideOnMeshes), 1);

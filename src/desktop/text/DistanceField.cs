@@ -1,6 +1,8 @@
 namespace Quorvel.Desktop;
 
-/// <summary>Turns a shape's coverage into distances from its edge, which stay sharp at any scale and give outlines for free.</summary>
+/// <summary>
+/// Turns a shape's coverage into distances from its edge, which stay sharp at any scale and give outlines for free.
+/// </summary>
 internal static class DistanceField
 {
     private const float Far = 1e9f;
@@ -10,17 +12,17 @@ internal static class DistanceField
     {
         var outside = new float[width * height];
         var inside = new float[width * height];
-        for (int i = 0; i < outside.Length; i++)
+        for (var i = 0; i < outside.Length; i++)
         {
             // A partly covered pixel tells where within it the edge lies.
-            float offset = 0.5f - coverage[i] / 255f;
+            var offset = 0.5f - coverage[i] / 255f;
             outside[i] = coverage[i] == 0 ? Far : MathF.Pow(Math.Max(0, offset), 2);
             inside[i] = coverage[i] == 255 ? Far : MathF.Pow(Math.Min(0, offset), 2);
         }
 
         Spread(outside, width, height);
         Spread(inside, width, height);
-        for (int i = 0; i < outside.Length; i++)
+        for (var i = 0; i < outside.Length; i++)
         {
             outside[i] = MathF.Sqrt(outside[i]) - MathF.Sqrt(inside[i]);
         }
@@ -30,12 +32,12 @@ internal static class DistanceField
 
     private static void Spread(float[] squares, int width, int height)
     {
-        for (int x = 0; x < width; x++)
+        for (var x = 0; x < width; x++)
         {
             SpreadLine(squares.AsSpan(x), width, height);
         }
 
-        for (int y = 0; y < height; y++)
+        for (var y = 0; y < height; y++)
         {
             SpreadLine(squares.AsSpan(y * width), 1, width);
         }
@@ -47,11 +49,11 @@ internal static class DistanceField
         Span<int> roots = stackalloc int[count];
         Span<float> heights = stackalloc float[count];
         Span<float> starts = stackalloc float[count];
-        int last = -1;
-        for (int i = 0; i < count; i++)
+        var last = -1;
+        for (var i = 0; i < count; i++)
         {
-            float height = line[i * stride];
-            float start = float.NegativeInfinity;
+            var height = line[i * stride];
+            var start = float.NegativeInfinity;
             for (; last >= 0; last--)
             {
                 start = (height - heights[last] + (i * i - roots[last] * roots[last])) / (2 * (i - roots[last]));

@@ -42,7 +42,8 @@ internal sealed class GlyphAtlas(GL gl)
         Texture.Write(Rasterise(outline, box), x, y, box.Width, box.Height);
 
         // Half a texel in from the cell's border, so that filtering never reads a neighbour.
-        var (lowerLeft, upperRight) = (new Vector2(box.Left + 0.5f, 0.5f - box.Bottom), new Vector2(box.Right - 0.5f, -0.5f - box.Top));
+        var lowerLeft = new Vector2(box.Left + 0.5f, 0.5f - box.Bottom);
+        var upperRight = new Vector2(box.Right - 0.5f, -0.5f - box.Top);
         return new(
             new(lowerLeft / PixelsPerEm, upperRight / PixelsPerEm),
             new(new Vector2(x + 0.5f, y + box.Height - 0.5f) / Size, new Vector2(x + box.Width - 0.5f, y + 0.5f) / Size));
@@ -78,13 +79,13 @@ internal sealed class GlyphAtlas(GL gl)
         canvas.Translate(-box.Left, -box.Top);
         canvas.DrawPath(outline, paint);
 
-        float[] distances = DistanceField.FromCoverage(bitmap.GetPixelSpan(), width, height);
+        var distances = DistanceField.FromCoverage(bitmap.GetPixelSpan(), width, height);
         var values = new byte[box.Width * box.Height];
-        for (int i = 0; i < values.Length; i++)
+        for (var i = 0; i < values.Length; i++)
         {
-            int first = (i / box.Width * width + i % box.Width) * Oversampling;
-            float sum = distances[first] + distances[first + 1] + distances[first + width] + distances[first + width + 1];
-            float pixels = sum / 4 / Oversampling;
+            var first = (i / box.Width * width + i % box.Width) * Oversampling;
+            var sum = distances[first] + distances[first + 1] + distances[first + width] + distances[first + width + 1];
+            var pixels = sum / 4 / Oversampling;
             values[i] = (byte)Math.Clamp(255 * EdgeValue * (1 - pixels / Margin) + 0.5f, 0, 255);
         }
 

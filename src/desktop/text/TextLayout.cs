@@ -1,6 +1,8 @@
 namespace Quorvel.Desktop;
 
-/// <summary>Breaks a text into lines and finds the size at which it fits its box. Reused from text to text, to allocate nothing.</summary>
+/// <summary>
+/// Breaks a text into lines and finds the size at which it fits its box. Reused from text to text, to allocate nothing.
+/// </summary>
 internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.96f;
@@ -23,8 +25,8 @@ internal sealed class TextLayout
     {
         for (Size = size; ; Size *= ShrinkStep)
         {
-            float widest = Break(text, wrap ? box.X / Size : float.PositiveInfinity);
-            float height = ((_lines.Count - 1) * Typeface.LineHeight + 1) * Size;
+            var widest = Break(text, wrap ? box.X / Size : float.PositiveInfinity);
+            var height = ((_lines.Count - 1) * Typeface.LineHeight + 1) * Size;
             if (!shrinkToFit || (widest * Size <= box.X && height <= box.Y) || Size <= size * SmallestShare)
             {
                 return;
@@ -32,12 +34,14 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks at line feeds, and at the last blank before the limit; never inside a word. Returns the widest line.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and at the last blank before the limit; never inside a word. Returns the widest line.
+    /// </summary>
     private float Break(ReadOnlySpan<char> text, float limit)
     {
         _lines.Clear();
         float widest = 0;
-        for (int start = 0; start <= text.Length; start = _lines[^1].End + 1)
+        for (var start = 0; start <= text.Length; start = _lines[^1].End + 1)
         {
             _lines.Add(NextLine(text, start, limit));
             widest = Math.Max(widest, _lines[^1].Width);
@@ -50,7 +54,7 @@ internal sealed class TextLayout
     {
         Line? wholeWords = null;
         float width = 0;
-        int end = start;
+        var end = start;
         for (; end < text.Length && text[end] != '\n'; end++)
         {
             if (text[end] == ' ')

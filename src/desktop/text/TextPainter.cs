@@ -34,7 +34,8 @@ internal sealed class TextPainter(GL gl, QuadBatch batch)
 
     /// <param name="alignment">Where in the box the text stands, from (0, 0) at the lower left to (1, 1).</param>
     /// <param name="outline">Its width in ems.</param>
-    private void Draw(string text, in Matrix4x4 matrix, Rect box, Vector2 alignment, Color color, Color outlineColor, float outline)
+    private void Draw(
+        string text, in Matrix4x4 matrix, Rect box, Vector2 alignment, Color color, Color outlineColor, float outline)
     {
         batch.Use(_atlas.Texture, isText: true);
         if (outline > 0 && outlineColor.A > 0)

@@ -15,8 +15,7 @@ public sealed partial class View
         {
             if (renderer is { Enabled: true, Mesh: { } mesh })
             {
-                var material = renderer.Material;
-                (material.IsBlended ? view.Transparent : view.Opaque).Add(new(mesh, material, renderer.Transform.WorldMatrix));
+                view.Add(new MeshDraw(mesh, renderer.Material, renderer.Transform.WorldMatrix));
             }
         }
 

@@ -103,6 +103,8 @@ public sealed partial class View
         }
     }
 
+    private void Add(in MeshDraw draw) => (draw.Material.IsBlended ? Transparent : Opaque).Add(draw);
+
     private void AddMesh(MeshRenderer renderer, Mesh mesh)
     {
         var (material, matrix) = (renderer.Material, renderer.Transform.DrawMatrix);
@@ -119,7 +121,7 @@ public sealed partial class View
             var order = !material.IsBlended ? distance + bounds.Size.Length() / 2
                 : material.Shading == Shading.Water ? -distance - 1e5f
                 : -distance;
-            (material.IsBlended ? Transparent : Opaque).Add(new(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order));
+            Add(new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order));
         }
     }
 }
