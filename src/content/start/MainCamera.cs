@@ -1,18 +1,51 @@
 namespace Quorvel.Content;
 
-/// <summary>The camera that films the world, and its child that draws the UI and the objects which fly over it.</summary>
+/// <summary>
+/// The camera that films the world, its child that draws the UI and the objects which fly over it, and the follow cameras
+/// that steer it. Where the race camera stands is in data/configs/main_camera.json.
+/// </summary>
 internal static class MainCamera
 {
     private const int UiMask = 1 << Layers.Ui;
 
+    /// <summary><see cref="CameraConstantWidth"/> adds 20 degrees, and gives the sum to every follow camera.</summary>
+    private const float FieldOfView = 48;
+
     public static SceneObject Build()
     {
-        var main = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var rig = new SceneObject("Camera Rig");
+        AddRenderingCameras(rig.Transform);
+
+        var raceCameras = new SceneObject("Race Cameras", rig.Transform);
+        Follower("Race Camera", raceCameras, offset: default, aim: new(-8, 1, -1.6f));
+        rig.Add<CameraManager>(manager =>
+        {
+            manager.switchCameras = raceCameras;
+            manager.winCamera = Follower("Win Camera", rig, offset: new(6.5f, 2.6f, 1.6f), aim: new(-4, 1.4f, -0.9f));
+            manager.finishCamera = Follower("Finish Camera", rig, offset: new(8, 8, 3.5f), aim: new(-2.5f, 0, -1));
+        });
+        return rig;
+    }
+
+    private static SceneObject Follower(string name, SceneObject parent, Vector3 offset, Vector3 aim) =>
+        new SceneObject(name, parent.Transform).Add<FollowCamera>(camera =>
+        {
+            camera.Offset = offset;
+            camera.AimOffset = aim;
+            camera.Damping = new Vector3(0.15f, 0.4f, 0);
+        }).SceneObject;
+
+    private static void AddRenderingCameras(Transform rig)
+    {
+        var main = new SceneObject("Main Camera", rig) { Tag = Camera.MainTag };
         main.Add<Camera>(camera =>
         {
             camera.DrawsWorld = true;
+            camera.FieldOfView = FieldOfView;
             camera.LayerMask = Layers.All & ~UiMask;
         });
+        main.Add<CameraDirector>(director => director.BlendSeconds = 0.8f);
+        main.Add<CameraConstantWidth>();
 
         new SceneObject("UICamera", main.Transform).Add<Camera>(camera =>
         {
@@ -21,8 +54,5 @@ internal static class MainCamera
             camera.Near = 0.1f;
             camera.Far = 10;
         });
-
-        // PENDING(race): let the follow cameras steer it, and add the CameraManager
-        return main;
     }
 }

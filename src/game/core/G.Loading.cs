@@ -24,7 +24,7 @@ public sealed partial class G
         yield return Wait.For(loading.Load(BarStepTime, 1));
 
         Game.Init();
-        // PENDING(Session): yield return Wait.For(Game.Session.LoadLevel(-1));
+        yield return Wait.For(Game.Session.LoadLevel(-1));
 
         // PENDING(MainWindow): Game.StartRoutine(WaitForGameIsReady());
         StartInPlayBanners();
@@ -77,11 +77,11 @@ public sealed partial class G
     // PENDING(MainWindow):     menu.Show();
     // PENDING(MainWindow): }
 
-    // PENDING(Session): public IEnumerator<Wait> WaitTutorialEnd()
-    // PENDING(Session): {
-    // PENDING(Session):     yield return Wait.Until(() => Save.TutorialIsOver && !Game.Session.GameIsOn);
-    // PENDING(Session):     yield return Wait.Until(() => Game.Session.LevelIsReady);
-    // PENDING(Session): }
+    public IEnumerator<Wait> WaitTutorialEnd()
+    {
+        yield return Wait.Until(() => Save.TutorialIsOver && !Game.Session.GameIsOn);
+        yield return Wait.Until(() => Game.Session.LevelIsReady);
+    }
 
     public static void MyOnRemoteConfigsUpdateFunction()
     {

@@ -17,7 +17,7 @@ public sealed class GameCycle : Component
     public event Action? OnSkip;
 
     /// <summary>Made by <see cref="Init"/>.</summary>
-    // PENDING(Session): public Session Session { get; private set; } = null!;
+    public Session Session { get; private set; } = null!;
 
     private static Save Save => G.Instance.Save;
 
@@ -25,19 +25,19 @@ public sealed class GameCycle : Component
 
     public void Init()
     {
-        // PENDING(Session): Session = CreateSession();
-        // PENDING(Session): Session.Init(Victory, Lose);
+        Session = CreateSession();
+        Session.Init(Victory, Lose);
 
         // The win window is only ever hidden, so this one subscription lasts for the whole run.
         // PENDING(WinWindow): Windows.RequireWindow<WinWindow>().OnHide += _ => CreateLevel();
     }
 
-    // PENDING(Session): public Session CreateSession() => Scene.Create("Session", Transform).Add<Session>();
+    public Session CreateSession() => Scene.Create("Session", Transform).Add<Session>();
 
     /// <summary>Starts building the current level, and returns at once.</summary>
     public void CreateLevel()
     {
-        // PENDING(Session): StartRoutine(Session.LoadLevel(CurrentLevel));
+        StartRoutine(Session.LoadLevel(CurrentLevel));
     }
 
     /// <summary>Starts building a level that is launched as soon as it stands, and returns at once.</summary>
@@ -46,7 +46,7 @@ public sealed class GameCycle : Component
 
     public IEnumerator<Wait> ForcePlay(int level = CurrentLevel)
     {
-        // PENDING(Session): yield return Wait.For(Session.LoadLevel(level));
+        yield return Wait.For(Session.LoadLevel(level));
         LaunchLevel();
         yield break;
     }
@@ -54,7 +54,7 @@ public sealed class GameCycle : Component
     public void LaunchLevel()
     {
         OnStart?.Invoke();
-        // PENDING(Session): StartRoutine(Session.Play());
+        StartRoutine(Session.Play());
         if (Save.TutorialIsOver && Save.LevelNumber % LevelsPerAchievement == 0)
         {
             Outside.GeneralAnalytics.LogEvent($"level_achivement_{Save.LevelNumber}");
@@ -64,8 +64,8 @@ public sealed class GameCycle : Component
     public void Victory()
     {
         OnVictory?.Invoke();
-        // PENDING(Session): StopPlayer()?.HideView();
-        // PENDING(Session): StopBot();
+        StopPlayer()?.HideView();
+        StopBot();
         Save.IncLevel();
         Save.Update();
     }
@@ -73,8 +73,8 @@ public sealed class GameCycle : Component
     public void Lose()
     {
         OnLose?.Invoke();
-        // PENDING(Session): StopPlayer();
-        // PENDING(Session): StopBot();
+        StopPlayer();
+        StopBot();
         Windows.HideVisibleStack();
         StartRoutine(ShowLoseWindowAfterTime());
     }
@@ -91,23 +91,23 @@ public sealed class GameCycle : Component
     /// <summary>Only announces the skip: the lose window advances the level itself.</summary>
     public void Skip() => OnSkip?.Invoke();
 
-    // PENDING(Session): private AgentMovement? StopPlayer()
-    // PENDING(Session): {
-    // PENDING(Session):     if (Session.PlayerLevel is not { Exists: true, Agent: { Exists: true } player })
-    // PENDING(Session):     {
-    // PENDING(Session):         EngineLog.Error("Player level or object not found.");
-    // PENDING(Session):         return null;
-    // PENDING(Session):     }
+    private AgentMovement? StopPlayer()
+    {
+        if (Session.PlayerLevel is not { Exists: true, Agent: { Exists: true } player })
+        {
+            EngineLog.Error("Player level or object not found.");
+            return null;
+        }
 
-    // PENDING(Session):     player.Stop();
-    // PENDING(Session):     return player;
-    // PENDING(Session): }
+        player.Stop();
+        return player;
+    }
 
-    // PENDING(Session): private void StopBot()
-    // PENDING(Session): {
-    // PENDING(Session):     if (Session.AgentLevel is { Exists: true, Agent: { } bot })
-    // PENDING(Session):     {
-    // PENDING(Session):         bot.Stop();
-    // PENDING(Session):     }
-    // PENDING(Session): }
+    private void StopBot()
+    {
+        if (Session.AgentLevel is { Exists: true, Agent: { } bot })
+        {
+            bot.Stop();
+        }
+    }
 }

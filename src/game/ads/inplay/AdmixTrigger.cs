@@ -19,7 +19,7 @@ public sealed class AdmixTrigger : Component
 
     public ButtonState State => _buttonState;
 
-    private static bool RaceIsOn => false; // PENDING(Session): G.Instance.Game.Session.GameIsOn
+    private static bool RaceIsOn => G.Instance.Game.Session.GameIsOn;
 
     public void ShowButton() => Outside.InPlayBanners.OnTriggerEnter(_interactive);
 

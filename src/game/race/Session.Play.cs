@@ -1,0 +1,102 @@
+namespace Quorvel;
+
+public sealed partial class Session
+{
+    private const float CountdownTime = 2;
+    private const float BossCountdownTime = 3;
+
+    /// <summary>Starts the built race: the start lights or the landing hint, then both racers are let go.</summary>
+    public IEnumerator<Wait> Play()
+    {
+        GameIsOn = true;
+        // PENDING(MainWindow): Windows.RequireWindow<MainWindow>().Hide();
+        AudioManager.instance.Play("StartRace");
+        PlayerLevel.Agent.Init(view: true);
+        PlayerLevel.Agent.ReSetupBehaviours();
+        AgentLevel?.Agent.Init(view: false);
+        // PENDING(CoinsCounterWindow): Windows.RequireWindow<CoinsCounterWindow>().Hide();
+
+        yield return Wait.For(Save.TutorialIsOver && AgentLevel is not null ? RunStartLights() : RunLandingHint());
+
+        AudioManager.instance.Play(RaceMusic);
+        ShowRaceWindows();
+        ReleaseRacers();
+    }
+
+    /// <summary>Ends once the player has asked for a form.</summary>
+    public IEnumerator<Wait> WaitForSetPlayerBehaviour()
+    {
+        var player = PlayerLevel.Agent;
+        var changed = false;
+        void Toggle(VehicleConf _) => changed = !changed;
+
+        player.OnChangeBehaviour += Toggle;
+        while (!changed)
+        {
+            yield return Wait.Frame;
+        }
+
+        player.OnChangeBehaviour -= Toggle;
+    }
+
+    private static void ShowRaceWindows()
+    {
+        // PENDING(LevelProgressBar): Windows.RequireWindow<LevelProgressBar>().Show();
+        if (Save.TutorialIsOver)
+        {
+            // PENDING(RepeatButtonWindow): Windows.RequireWindow<RepeatButtonWindow>().Show();
+            // PENDING(KeyCounterWindow): Windows.RequireWindow<KeyCounterWindow>().Show();
+        }
+    }
+
+    private IEnumerator<Wait> RunLandingHint()
+    {
+        // PENDING(LandingForPlayWindow): var hint = Windows.RequireWindow<LandingForPlayWindow>();
+        // PENDING(LandingForPlayWindow): hint.Show();
+        yield return Wait.For(WaitForSetPlayerBehaviour());
+        // PENDING(LandingForPlayWindow): hint.Hide();
+    }
+
+    private IEnumerator<Wait> RunStartLights()
+    {
+        // PENDING(VehicleButtonsView): var buttons = Windows.RequireWindow<VehicleButtonsView>();
+        // PENDING(VehicleButtonsView): buttons.SetDefaultView();
+        // PENDING(VehicleButtonsView): buttons.Hide();
+
+        // PENDING(TrafficLightWindow): var lights = Windows.ShowWindow<TrafficLightWindow, Action>(RevealBot)!;
+        if (IsBossRace)
+        {
+            // PENDING(TrafficLightWindow): lights.SetBossText();
+        }
+
+        // PENDING(TrafficLightWindow): yield return Wait.For(lights.WorkRoutine(IsBossRace ? BossCountdownTime : CountdownTime));
+        // PENDING(TrafficLightWindow): lights.Hide();
+        yield return Wait.Seconds(CountdownTime); // PENDING(TrafficLightWindow) delete this line
+        PlayerLevel.Agent.Init(view: true);
+    }
+
+    private void RevealBot()
+    {
+        if (!IsBossRace && AgentLevel is { Agent: var bot })
+        {
+            bot.SceneObject.SetActive(true);
+            bot.SceneObject.GetInChildren<NicknameGenerator>()?.Generate();
+        }
+    }
+
+    private void ReleaseRacers()
+    {
+        PlayerLevel.Agent.Run();
+        if (AgentLevel is null || _levelHolder is null)
+        {
+            return;
+        }
+
+        AgentLevel.Agent.Run();
+        AgentLevel.Agent.Require<AgentSwitchStates>().LaunchBehaviour();
+
+        var crown = _levelHolder.SceneObject.Add<RaceLeaderPresenter>();
+        crown.Init(PlayerLevel, AgentLevel);
+        crown.Launch();
+    }
+}

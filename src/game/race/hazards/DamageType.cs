@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+public enum DamageType
+{
+    Lava = 0,
+    Acid = 1,
+}

@@ -1,0 +1,3 @@
+namespace Quorvel;
+
+public readonly record struct DeathInfo(DamageInfo lastHitInfo);

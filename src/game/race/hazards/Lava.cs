@@ -1,0 +1,9 @@
+namespace Quorvel;
+
+/// <summary>A pool of lava.</summary>
+public sealed class Lava : BurningHazard
+{
+    internal float damagePerSecond = 1;
+
+    protected override float DamagePerSecond => damagePerSecond;
+}

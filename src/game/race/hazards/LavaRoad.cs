@@ -1,0 +1,9 @@
+namespace Quorvel;
+
+/// <summary>A stretch of road that burns.</summary>
+public sealed class LavaRoad : BurningHazard
+{
+    internal float _damagePerSecond = 1;
+
+    protected override float DamagePerSecond => _damagePerSecond;
+}

@@ -1,0 +1,66 @@
+namespace Quorvel;
+
+/// <summary>A coin on the road, which hops up when it is collected; also the flying coin of the reward screens.</summary>
+public sealed class Coin : FlyingPickup
+{
+    private const float HopTime = 0.3f;
+    private const float HopHeight = 2.5f;
+    private const float HopDegreesPerSecond = 480;
+
+    internal int amount = 1;
+    internal Curve _jumpCurve = Curve.EaseOut;
+    internal SceneObject? _shadow;
+    internal ParticleSystem? _pickUpVFX;
+
+    /// <summary>Raised with the coin's value when it is collected, or at the end of its flight.</summary>
+    public event Action<int>? OnCollect;
+
+    public void SetRotateSpeed(float degreesPerFrame) => _rotateSpeed = degreesPerFrame;
+
+    /// <param name="overUI">The coin keeps its distance from the camera, and so stays in front of the windows.</param>
+    public void MoveToCounter(bool overUI) => StartRoutine(Move(overUI));
+
+    protected override void OnTouched(AgentMovement racer)
+    {
+        if (IsCollected)
+        {
+            return;
+        }
+
+        IsCollected = true;
+        if (!racer.IsBot)
+        {
+            AudioManager.instance.Play("Coin");
+        }
+
+        StartRoutine(Jump());
+        OneShotEffect.Play(_pickUpVFX, Transform.Position);
+        OnCollect?.Invoke(amount);
+    }
+
+    private IEnumerator<Wait> Jump()
+    {
+        var start = Transform.Position;
+        for (float elapsed = 0; elapsed < HopTime; elapsed += Time.Delta)
+        {
+            Transform.Position = start + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(elapsed / HopTime)));
+            Transform.Rotate(Vector3.Forward, HopDegreesPerSecond * Time.Delta);
+            yield return Wait.Frame;
+        }
+
+        SceneObject.Destroy();
+    }
+
+    private IEnumerator<Wait> Move(bool overUI)
+    {
+        var camera = Camera.Main.Transform;
+        var depth = overUI ? camera.InverseTransformPoint(Transform.Position).Z : MathF.Abs(camera.Position.Z);
+        // PENDING(CoinsCounterWindow): var counter = G.Instance.Windows.RequireWindow<CoinsCounterWindow>();
+        // PENDING(CoinsCounterWindow): yield return Wait.For(FlyTo(counter.GetCounterViewportPosition(), depth));
+        yield return Wait.Frame; // PENDING(CoinsCounterWindow) delete this line
+
+        AudioManager.instance.Play("Coin");
+        OnCollect?.Invoke(amount);
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorvel;
+
+/// <summary>A pickup that can fly to its counter on the screen.</summary>
+public abstract class FlyingPickup : SpinningPickup
+{
+    private const float FlightTime = 0.5f;
+
+    // The bounds of the tumble in flight, in degrees a frame.
+    internal float _minSpeed = 1;
+    internal float _maxSpeed = 10;
+
+    /// <summary>Set at the first touch; later ones are ignored.</summary>
+    protected bool IsCollected { get; set; }
+
+    /// <summary>Flies to a viewport point. Both ends are fixed to the view, so the flight moves with the camera.</summary>
+    protected IEnumerator<Wait> FlyTo(Vector2 counter, float depth)
+    {
+        IsSpinning = false;
+        var camera = Camera.Main;
+        var start = camera.WorldToViewport(Transform.Position);
+        var end = new Vector3(counter, depth);
+        var tumble = Rng.Range(_minSpeed, _maxSpeed);
+
+        return Tween.DoTween(FlightTime, progress =>
+        {
+            Transform.Position = Vector3.Lerp(camera.ViewportToWorld(start), camera.ViewportToWorld(end), Ease.InOutQuad(progress));
+            Transform.Rotate(Vector3.Right, tumble);
+        });
+    }
+}

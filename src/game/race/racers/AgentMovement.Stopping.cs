@@ -1,0 +1,80 @@
+namespace Quorvel;
+
+public sealed partial class AgentMovement
+{
+    /// <summary>A racer no faster than this counts as standing.</summary>
+    internal const float RestSpeed = 0.1f;
+
+    private const float StopDeceleration = 3;
+    private const float MaxSpeedAtDeath = 7;
+    private const float DeathImpulse = 2;
+
+    private Routine? _stopRoutine;
+
+    /// <summary>Ends the driving and lets the racer roll to a halt.</summary>
+    public void Stop()
+    {
+        _canMovement = false;
+        if (_stopRoutine is not { IsRunning: true })
+        {
+            _stopRoutine = StartRoutine(RollToHalt());
+        }
+
+        StopEngineSound();
+    }
+
+    public void ForceStop()
+    {
+        _canMovement = false;
+        Rigidbody.IsKinematic = true;
+        StopEngineSound();
+    }
+
+    /// <summary>Makes the racer a coasting car, ready for the finish ride.</summary>
+    public void SetMultiplierLineState()
+    {
+        // A frozen racer would refuse the switch, and its body the launch.
+        Thaw();
+        SetBehaviour(G.Instance.Save.GetUsedItemsConfig<CarVehicleConfig>()!, playSound: true);
+        StopActiveForm();
+        Health.SetViewActiveState(false);
+    }
+
+    public void Die(DeathInfo deathInfo)
+    {
+        StopActiveForm();
+        _agentSwitchStates?.Stop();
+        HideView();
+
+        Rigidbody.Velocity = Rigidbody.Velocity.ClampLength(MaxSpeedAtDeath);
+        Rigidbody.AddForce(Vector3.Up * DeathImpulse, ForceMode.Impulse);
+        _effects.PlayExplotionEffectOnPosition(deathInfo.lastHitInfo.hitPosition);
+        AudioManager.instance.Play("Explosion");
+        OnDie?.Invoke();
+    }
+
+    private void StopActiveForm()
+    {
+        Behaviour.Stop();
+        TryDisableNitro();
+    }
+
+    /// <summary>Only the speed along the road counts: a racer that falls or bobs never stands quite still.</summary>
+    private IEnumerator<Wait> RollToHalt()
+    {
+        var direction = Rigidbody.Velocity.Normalized;
+        while (Rigidbody.Velocity.X * MathF.Sign(direction.X) > RestSpeed)
+        {
+            // Forces add up until the next step, and none comes while an ad holds the time still.
+            if (Time.Delta > 0)
+            {
+                Rigidbody.AddForce(-direction * StopDeceleration, ForceMode.Acceleration);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        Rigidbody.Velocity = Vector3.Zero;
+        Rigidbody.IsKinematic = true;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quorvel;
+
+/// <summary>The root of a vehicle's look: its effects, and the point above it where crown, bar and emojis go.</summary>
+public sealed class AgentView : Component
+{
+    internal Vector3 _leaderIdPosition;
+    internal DesignEffects effects = null!;
+
+    public DesignEffects Effects => effects;
+
+    public Vector3 GetLeaderIdPosition() => Exists ? Transform.Position + _leaderIdPosition : _leaderIdPosition;
+}

@@ -1,0 +1,43 @@
+namespace Quorvel;
+
+/// <summary>Keeps a spinning crown above whoever leads, until a racer reaches the finish.</summary>
+public sealed class RaceLeaderPresenter : Component
+{
+    private const float DegreesPerSecond = 60;
+
+    private SceneObject _view = null!;
+    private Level _playerLevel = null!;
+    private Level? _botLevel;
+
+    public void Init(Level player, Level? bot)
+    {
+        _playerLevel = player;
+        _botLevel = bot;
+        _view = Scene.Instantiate(Resources.Load<SceneObject>("Crown"), Transform);
+        _view.SetActive(false);
+    }
+
+    public void Launch() => StartRoutine(WorkRoutine());
+
+    public IEnumerator<Wait> WorkRoutine()
+    {
+        _view.SetActive(true);
+        float player = 0;
+        float bot = 0;
+        while (player < 1 && bot < 1)
+        {
+            player = _playerLevel.CalculateCurrentProgress();
+            bot = _botLevel?.CalculateCurrentProgress() ?? -1;
+
+            var leader = bot > player && _botLevel is not null ? _botLevel.Agent : _playerLevel.Agent;
+
+            // The racer is drawn between two physics steps, and the crown must sit where it is drawn.
+            var drawOffset = leader.Transform.DrawPosition - leader.Transform.Position;
+            _view.Transform.Position = leader.DesignView.GetLeaderIdPosition() + drawOffset;
+            _view.Transform.Rotate(Vector3.Up, DegreesPerSecond * Time.Delta);
+            yield return Wait.Frame;
+        }
+
+        _view.SetActive(false);
+    }
+}
