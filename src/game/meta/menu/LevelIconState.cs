@@ -1,0 +1,8 @@
+namespace Quorvel;
+
+public enum LevelIconState
+{
+    Active = 0,
+    Unreached = 1,
+    Completed = 2,
+}

@@ -1,0 +1,114 @@
+namespace Quorvel;
+
+/// <summary>The menu between races, over the level that is already built.</summary>
+public sealed partial class MainWindow : Window
+{
+    private const int FirstShopArrowLevel = 6;
+    private const int LevelsPerShopArrow = 3;
+
+    internal Text currentLevelText = null!;
+    internal LevelProgress _levelProgress = null!;
+    internal SceneObject _shopArrow = null!;
+    internal Button playButton = null!;
+    internal Button shopButton = null!;
+    internal Button _shopArrowButton = null!;
+    internal Button menuButton = null!;
+    internal Button mapButton = null!;
+    internal Animator[] _animators = [];
+    internal Shine[] _shinings = [];
+
+    /// <summary>The arrow was shown last time, so it rests this time.</summary>
+    private bool _shopArrowClosed;
+
+    /// <summary>Raised after the level has been launched.</summary>
+    public event Action? OnPlayClick;
+
+    public override bool NeedShowBackground => false;
+
+    public override bool CanBeClosedByBackground => false;
+
+    private static Save Save => G.Instance.Save;
+
+    // PENDING(Shop): private static WindowsController Windows => G.Instance.Windows;
+
+    private static string Music => "MenuBgr" + G.Instance.Configs.Locations.GetCurrentLocation().clipName;
+
+    /// <param name="currentLevel">Counts the tutorial; the number shown does not.</param>
+    public void SetCurrentLevelText(int currentLevel) =>
+        currentLevelText.Require<LocalisedText>().SetParameter("INDEX", $"{currentLevel - GameSettings.Levels.GetTutorialLevelsID().Length}");
+
+    public void SetAnimationsState(bool isActive)
+    {
+        foreach (var animation in _animators.Concat<Component>(_shinings))
+        {
+            animation.Enabled = isActive;
+        }
+    }
+
+    protected override void OnInit()
+    {
+        playButton.Clicked += OnPlayButtonClick;
+        shopButton.Clicked += OpenShop;
+        _shopArrowButton.Clicked += OpenShop;
+        // PENDING(MenuWindow): menuButton.Clicked += OpenMenu;
+        // PENDING(MapWindow): mapButton.Clicked += OpenMap;
+    }
+
+    protected override void OnShowed()
+    {
+        AudioManager.instance.Play(Music);
+        if (GameSettings.NetCheckingIsEnabled)
+        {
+            StartRoutine(Probe());
+        }
+
+        ShowLevels();
+        ShowShopArrow();
+    }
+
+    protected override void OnHided()
+    {
+        AudioManager.instance.Stop(Music);
+        _shopArrow.SetActive(false);
+    }
+
+    private void ShowLevels()
+    {
+        currentLevelText.SceneObject.SetActive(Save.TutorialIsOver);
+        _levelProgress.SceneObject.SetActive(Save.TutorialIsOver);
+        mapButton.SceneObject.SetActive(Save.TutorialIsOver);
+        if (Save.GetCurrentSequenceSet() is { } kinds)
+        {
+            _levelProgress.UpdateViewState(kinds, Save.GetProgressInMiniSequence());
+        }
+    }
+
+    private void ShowShopArrow()
+    {
+        if (Save.AllItemsPurchased())
+        {
+            _shopArrow.SetActive(false);
+            return;
+        }
+
+        _shopArrowClosed = !_shopArrowClosed && Save.LevelNumber >= FirstShopArrowLevel && Save.LevelNumber % LevelsPerShopArrow == 0;
+        _shopArrow.SetActive(_shopArrowClosed);
+    }
+
+    private void OnPlayButtonClick()
+    {
+        G.Instance.Game.LaunchLevel();
+        OnPlayClick?.Invoke();
+    }
+
+    private void OpenShop()
+    {
+        _shopArrow.SetActive(false);
+        // PENDING(Shop): Windows.RequireWindow<Shop>().Show();
+        // PENDING(Shop): Hide();
+    }
+
+    // PENDING(MenuWindow): private static void OpenMenu() => Windows.RequireWindow<MenuWindow>().Show();
+
+    // PENDING(MapWindow): private static void OpenMap() => Windows.RequireWindow<MapWindow>().Show();
+}

@@ -1,0 +1,42 @@
+namespace Quorvel;
+
+/// <summary>What the win and the lose screen share.</summary>
+public abstract class ResultWindow : Window
+{
+    /// <summary>Seconds for which the video is the only way on.</summary>
+    protected const float PlainButtonDelay = 3;
+
+    /// <summary>The level before which a result screen leads into the shop.</summary>
+    protected const int ShopLevel = 6;
+
+    private string _raceMusic = "";
+
+    protected VideoOffer Offer { get; } = new();
+
+    protected static Save Save => G.Instance.Save;
+
+    protected static WindowsController Windows => G.Instance.Windows;
+
+    public abstract bool NeedOpenShop();
+
+    // Noted before the level advances, which may change the location.
+    protected override void OnShowed() => _raceMusic = Session.RaceMusic;
+
+    protected override void OnHided() => Offer.IsSettled = true;
+
+    protected static IEnumerator<Wait> ShowClaimWithDelay(Button button, float delay)
+    {
+        button.SceneObject.SetActive(false);
+        yield return Wait.Seconds(delay);
+        button.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Ends when the player has closed the shop.</summary>
+    protected IEnumerator<Wait> VisitShop()
+    {
+        AudioManager.instance.Stop(_raceMusic);
+        // PENDING(Shop): Windows.RequireWindow<Shop>().Show();
+        yield return Wait.Frame;
+        // PENDING(Shop): yield return Wait.For(Windows.WaitForWindowClose<Shop>());
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quorvel;
+
+/// <summary>Covers the screen while a level is built.</summary>
+public sealed class WaitingWindow : Window
+{
+    internal Image _shadow = null!;
+    internal Image _icon = null!;
+
+    /// <summary>Fades both images to that alpha, in either direction.</summary>
+    public IEnumerator<Wait> FadeOut(float time, float alpha)
+    {
+        var start = _shadow.Color.A;
+        yield return Wait.For(Tween.DoTween(time, t => SetAlpha(float.Lerp(start, alpha, t))));
+    }
+
+    public bool IsViewAvailable() => _shadow.IsActiveAndEnabled && _icon.IsActiveAndEnabled;
+
+    private void SetAlpha(float alpha)
+    {
+        if (IsViewAvailable())
+        {
+            _shadow.Color = _shadow.Color.WithAlpha(alpha);
+            _icon.Color = _icon.Color.WithAlpha(alpha);
+        }
+    }
+}
