@@ -8,7 +8,24 @@ internal static class AllWindows
         Name = "Windows",
         windows =
         [
-            // PENDING(results): the loading window, the race's windows, the menu and the result screens
+            LoadingScreens.StartUp(),
+            LoadingScreens.Curtain(),
+            MainMenu.Build(),
+            RaceStart.Lights(),
+            RaceStart.Hint(),
+            RaceHud.VehicleButtons(),
+            RaceHud.ProgressBar(),
+            RaceHud.RestartButton(),
+            RaceHud.Gauge(),
+            Counters.Coins(),
+            Counters.Keys(),
+            Counters.Energy(),
+            Counters.Timer(),
+            ResultScreens.Win(),
+            ResultScreens.Lose(),
+            ResultScreens.CompletedItem(),
+            Notices.Confirmation(),
+            Notices.AdBreak(),
             // PENDING(meta): shop, rewards, map, settings
         ],
     };

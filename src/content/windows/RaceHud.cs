@@ -1,0 +1,86 @@
+namespace Quorvel.Content;
+
+/// <summary>What is on the screen while a race runs.</summary>
+internal static class RaceHud
+{
+    private const float FormButtonSize = 184;
+
+    public static VehicleButtonsView VehicleButtons() => Ui.Window<VehicleButtonsView>(window =>
+    {
+        window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 36).At(Anchor.Bottom, y: Ui.BannerHeight + 122);
+        window.buttonPrefab = FormButton();
+        window.freezeOpponentButton =
+            OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Right, -105, 150).Breathing();
+        window.minBotLevelProgressForFreeze = 0.35f;
+        window.minDistanceArounAgentsForFreezeOpponent = 12;
+    });
+
+    public static LevelProgressBar ProgressBar() => Ui.Window<LevelProgressBar>(window =>
+        Ui.Box(440, 32).At(Anchor.Top, y: -190).With(() =>
+        {
+            window.currentLevelIconObject = Badge(Palette.Go, out window.currentLevelText).At(Anchor.Left, x: -52).SceneObject;
+            window.nextLevelIconObject = Badge(Palette.Slate, out window.nextLevelText).At(Anchor.Right, x: 52).SceneObject;
+            Ui.Bar(440, 32, Palette.Go, out window.fillingImage).With(() =>
+            {
+                Ui.Icon("flag", 56).At(Anchor.Right, 8, 30);
+                window._botIcon = Marker("hud/rival-pin", y: -38);
+                window._bossIcon = Marker("icons/skull", y: -38);
+                window._playerIcon = Marker("hud/player-pin", y: 38);
+            });
+        }));
+
+    public static RepeatButtonWindow RestartButton() => Ui.Window<RepeatButtonWindow>(window =>
+        window._button = Ui.IconButton("restart", size: 88).At(Anchor.TopLeft, 68, -68).Named("Restart"));
+
+    public static Speedometer Gauge() => Ui.Window<Speedometer>(window =>
+    {
+        window._backgroundButton = Ui.Element<Button>("Tap").Stretch();
+        Ui.Label("TapFast", 76, 620).Tinted(Palette.Coin).At(Anchor.Top, y: -190).Breathing(0.35f);
+        Ui.Box(440, 440).At(Anchor.Top, y: -480).PoppingIn().With(() =>
+            window._speedScaleObject = Ui.Picture(Sprite.Named("hud/dial"), 440, 440)
+                .With(() => window._arrow = Ui.Picture(Sprite.Named("hud/needle"), 440, 440).Transform).Transform);
+        TappingHand(0.25f).At(Anchor.Bottom, 30, 260);
+
+        (window._angleRange, window._maxSpeed, window._maxFallSpeed, window._timeForFullFallSpeed) = (240, 190, 110, 0.55f);
+        (window._minTForShake, window._minShakeRange, window._maxShakeRange) = (0.55f, 2, 12);
+    });
+
+    /// <summary>A square offer of a video, with a picture of what it gives.</summary>
+    public static Button OfferTile(string term, Action picture) => Ui.Button(term, Palette.Video, 176, 176).With(() =>
+    {
+        Ui.Box(150, 110).At(Anchor.Center, y: 18).With(picture);
+        Ui.Label(term, 28, 152).At(Anchor.Bottom, y: 24);
+        Ui.Icon("video", 60).At(Anchor.TopRight, -12, -8);
+    });
+
+    public static UiRect TappingHand(float secondsPerTap) => Ui.Box(130, 130).With(() => Ui.Icon("hand", 130).Looping(
+        secondsPerTap, static (hand, t) => hand.Transform.LocalScale = new(0.9f + 0.1f * Maths.Cos(360 * t))));
+
+    private static VehicleButton FormButton() => Ui.Template<VehicleButton>(FormButtonSize, FormButtonSize, form =>
+    {
+        form.activeBorder = Ui.Rounded(Palette.Ink, 50).Stretch(-12).With(() => Ui.Rounded(Palette.Coin, 46).Stretch(4)).SceneObject;
+        form._button = Ui.Button("Form", Color.White, FormButtonSize, FormButtonSize, 40).With(() =>
+        {
+            form.inactiveBorder = Ui.Rounded(Color.Hex("#B9CEFF"), 36).SceneObject;
+            form.iconImage = Ui.Picture(null, 172, 160);
+        });
+        (form._activeStateScaleFactor, form._activateTime, form._inactiveTime) = (1.1f, 0.16f, 0.12f);
+        (form._activeStateCurve, form._inactiveStateCurve) = (Curve.Overshoot, Curve.EaseOut);
+    });
+
+    private static Image Badge(Color color, out Text number)
+    {
+        Text text = null!;
+        var badge = Ui.Disc(Palette.Ink, 76).With(() =>
+        {
+            Ui.Disc(color, 68);
+            text = Ui.Value("", 36, 56);
+        });
+        number = text;
+        return badge;
+    }
+
+    /// <summary>The game moves the marker along the bar's middle; its picture stands above or below.</summary>
+    private static UiRect Marker(string sprite, float y) =>
+        Ui.Box(0, 0).With(() => Ui.Picture(Sprite.Named(sprite), 58, 58).At(Anchor.Center, y: y));
+}

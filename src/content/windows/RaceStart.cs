@@ -1,0 +1,60 @@
+namespace Quorvel.Content;
+
+/// <summary>The two ways in which a race begins: the lights, or a hint that waits for the first touch.</summary>
+internal static class RaceStart
+{
+    /// <summary>One for each tutorial level, in order.</summary>
+    private static readonly string[] Lessons = ["LessonCar", "LessonBoat", "LessonPlane", "LessonLava", "LessonFinish"];
+
+    public static TrafficLightWindow Lights() => Ui.Window<TrafficLightWindow>(window =>
+    {
+        window._defaultLight = Sprite.Named("hud/lamp-off");
+        window._redLight = Sprite.Named("hud/lamp-red");
+        window._greenLight = Sprite.Named("hud/lamp-green");
+        window._startConfeti = Confetti();
+        Ui.Panel(480, 184, Color.Hex("#39446E"), 80).At(Anchor.Top, y: -230).PoppingIn().With(() =>
+            window._trafficLight = [Lamp(-144), Lamp(0), Lamp(144)]);
+        window._message = Ui.Label("GetReady", 68, 640).At(Anchor.Top, y: -390);
+        window._bossMessage = Ui.Label("BossRace", 76, 640).Tinted(Palette.Danger).At(Anchor.Top, y: -390).Breathing(0.5f);
+
+        window._tryButtonsContainer = Ui.Row(660, 190, spacing: 34).At(Anchor.Bottom, y: Ui.BannerHeight + 122).With(() =>
+        {
+            window._trySkinButton = RaceHud.OfferTile("TrySkin", () => window._skinIcon = Ui.Picture(null, 150, 124)).Breathing();
+            window._trySpeedButton = RaceHud.OfferTile("TrySpeed", () => Ui.Icon("speed", 92)).Breathing();
+            window._tryJumpButton = RaceHud.OfferTile("TryJump", () => Ui.Icon("jump", 92)).Breathing();
+        }).SceneObject;
+    });
+
+    public static LandingForPlayWindow Hint() => Ui.Window<LandingForPlayWindow>(window =>
+    {
+        Ui.Part<TutorialLesson>(620, 170, lesson => lesson._cards = [.. Lessons.Select(LessonCard)]).At(Anchor.Top, y: -230);
+        window._textContainer = Ui.Label("TapToStart", 44, 560).At(Anchor.Bottom, y: 385).Transform;
+        window._maxTransformScale = 1.12f;
+    });
+
+    private static Image Lamp(float x) => Ui.Picture(null, 150, 150).At(Anchor.Center, x, 5);
+
+    private static SceneObject LessonCard(string term) => Ui.Box(620, 170).PoppingIn().With(() =>
+    {
+        Ui.Rounded(Palette.Ink, 40);
+        Ui.Rounded(Palette.Paper, 36).Stretch(4);
+        Ui.Icon("info", 84).At(Anchor.Left, x: 70);
+        Ui.Label(term, 38).Plain().Wrapped().Inset(128, 16, 26, 16);
+    }).SceneObject;
+
+    /// <summary>Bursts one unit before the camera, over the UI, so its measures are tiny.</summary>
+    private static ParticleSystem Confetti() => new SceneObject("Start confetti") { Layer = Layers.Ui }.Add<ParticleSystem>(system =>
+        system.Effect = new()
+        {
+            Burst = 70,
+            Lifetime = (0.8f, 1.5f),
+            Speed = (0.3f, 1.1f),
+            Size = (0.01f, 0.02f),
+            Spin = (-400, 400),
+            Gravity = 0.6f,
+            Drag = 2.5f,
+            Colors = [Palette.Coin, Palette.Go, Palette.Danger, Palette.Blue, Color.White],
+            Shape = ParticleShape.Square,
+            IsLocal = true,
+        });
+}

@@ -1,0 +1,91 @@
+namespace Quorvel.Content;
+
+/// <summary>The screens that end a race. They stand under the coin counter, so each brings its own dimming.</summary>
+internal static class ResultScreens
+{
+    private const float OfferHeight = Ui.BannerHeight + 210;
+    private const float PlainChoiceHeight = Ui.BannerHeight + 75;
+
+    public static WinWindow Win() => Ui.Window<WinWindow>(window =>
+    {
+        Ui.Backdrop();
+        Ui.Rays(Palette.Coin.WithAlpha(0.3f), 1000).At(Anchor.Top, y: -250);
+        Ui.Picture(Sprite.Named("results/trophy"), 230, 230).At(Anchor.Top, y: -215).Rect.PoppingIn();
+        Ribbon("Victory", Palette.Go).At(Anchor.Top, y: -375);
+
+        Ui.Box(520, 280).At(Anchor.Top, y: -600).PoppingIn().With(() =>
+        {
+            window._rewardProgressView = ItemProgress();
+            window._newItemContainer = Ui.Panel(520, 280, Palette.Purple).With(() =>
+            {
+                Ui.Glow(Color.White, 330).At(Anchor.Center, y: 35);
+                window._spriteImage = Ui.Picture(null, 300, 220).At(Anchor.Center, y: 35);
+                Ui.Label("ItemUnlocked", 42, 460).At(Anchor.Bottom, y: 52);
+            }).SceneObject;
+        });
+        window._receivedCoinsContainer = Ui.Amount("coin", out window._coinsCount, 320, 88).At(Anchor.Top, y: -818).SceneObject;
+
+        window.rewardButton = MultiplierButton(window).At(Anchor.Bottom, y: OfferHeight);
+        window.collectButton = Ui.TextButton("Collect", Palette.Blue, 340, 92).At(Anchor.Bottom, y: PlainChoiceHeight);
+    });
+
+    public static LoseWindow Lose() => Ui.Window<LoseWindow>(window =>
+    {
+        Ui.Backdrop();
+        Ui.Glow(Palette.Danger.WithAlpha(0.6f), 760).At(Anchor.Top, y: -380);
+        Ui.Picture(Sprite.Named("results/flat-tyre"), 320, 320).At(Anchor.Top, y: -350).Rect.PoppingIn();
+        Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
+        Ui.Label("LoseAdvice", 36).Wrapped().Sized(560, 120).At(Anchor.Top, y: -720);
+        window._skipButton =
+            Ui.RewardButton("SkipLevel", out window._skipIcon, out window._loadIcon, 500, 136).At(Anchor.Bottom, y: OfferHeight);
+        window.playButton = Ui.TextButton("TryAgain", width: 380, height: 96).At(Anchor.Bottom, y: PlainChoiceHeight);
+    });
+
+    public static CompletedItemProgressWindow CompletedItem() => Ui.Window<CompletedItemProgressWindow>(window =>
+    {
+        Ui.Backdrop(Palette.Shade(Palette.Purple));
+        Ui.Rays(Color.White.WithAlpha(0.25f), 1500).At(Anchor.Center, y: 50);
+        Ui.Glow(Palette.Coin.WithAlpha(0.8f), 760).At(Anchor.Center, y: 50);
+        Ribbon("NewVehicle", Palette.Blue).At(Anchor.Top, y: -230);
+        // PENDING(VehiclePreviewObject): window._previewPrefab = the rig; Ui.Picture(its texture, 680, 680).At(Anchor.Center, y: 50);
+        window._showADSButton =
+            Ui.RewardButton("TakeItem", out window._rewardIcon, out window._loadIcon, 500, 136).At(Anchor.Bottom, y: OfferHeight);
+        window._noClaimButton = Ui.QuietButton("DeclineItem").At(Anchor.Bottom, y: PlainChoiceHeight);
+        window._delayForShowNoClaimButton = 2;
+    });
+
+    private static UiRect Ribbon(string term, Color color) => Ui.Box(680, 150).PoppingIn().With(() =>
+    {
+        Ui.Picture(Sprite.Named("results/ribbon"), 680, 150).Tinted(color);
+        Ui.Label(term, 70, 470).At(Anchor.Center, y: 14);
+    });
+
+    private static LevelRewardProgressView ItemProgress() => Ui.Part<LevelRewardProgressView>(520, 280, view =>
+    {
+        Ui.Panel(520, 280);
+        Ui.Label("NextVehicle", 30, 460).Plain().At(Anchor.Top, y: -38);
+        Ui.Glow(Palette.Blue.WithAlpha(0.35f), 260).At(Anchor.Center, y: 8);
+        view.itemIcon = Ui.Picture(null, 280, 180).At(Anchor.Center, y: 8);
+        view._progressBar = Ui.Part<ProgressBarWithPercent>(440, 46, bar =>
+        {
+            Ui.Bar(440, 46, Palette.Go, out bar._fillingImage);
+            bar._percentText = Ui.Value("", 30);
+        }).At(Anchor.Bottom, y: 54);
+    });
+
+    private static Button MultiplierButton(WinWindow window)
+    {
+        (window._countdownColor, window._finalColor) = (new(0.94f, 0.21f, 0.27f), Color.White);
+        var button = Ui.RewardButton("Multiply", out window._rewardIcon, out window._loadIcon, 540, 136);
+        button.SceneObject.GetInChildren<Text>()!.Inset(118, 4, 140, 4);
+        return button.With(() => Ui.Disc(Palette.Ink, 140).At(Anchor.Right, -62, -4).With(() =>
+        {
+            Ui.Disc(Color.White, 132);
+            window._rewardTimeFiller = Ui.Disc(Color.White, 132);
+            window._rewardTimeFiller.FillMethod = FillMethod.Radial;
+            Ui.Disc(Palette.Ink, 106);
+            Ui.Disc(Palette.Coin, 99);
+            window._rewardText = Ui.Value("", 56, 92);
+        }));
+    }
+}
