@@ -26,7 +26,7 @@ public sealed partial class G
         Game.Init();
         yield return Wait.For(Game.Session.LoadLevel(-1));
 
-        // PENDING(MainWindow): Game.StartRoutine(WaitForGameIsReady());
+        Game.StartRoutine(WaitForGameIsReady());
         StartInPlayBanners();
         yield return Wait.Until(() => Ads.IsInitialized);
         Ads.ShowBanner();
@@ -52,30 +52,30 @@ public sealed partial class G
     }
 
     /// <summary>Shows the daily reward and the offline bonus when they are due, each once the menu stands alone.</summary>
-    // PENDING(MainWindow): public IEnumerator<Wait> WaitForGameIsReady()
-    // PENDING(MainWindow): {
-    // PENDING(MainWindow):     yield return Wait.Until(() => Game.Session.LevelIsReady);
-    // PENDING(MainWindow):     if (DailyReward.HasRewardNotReceived())
-    // PENDING(MainWindow):     {
-    // PENDING(MainWindow):         if (!Save.TutorialIsOver)
-    // PENDING(MainWindow):         {
-    // PENDING(MainWindow):             yield return Wait.For(WaitTutorialEnd());
-    // PENDING(MainWindow):         }
+    public IEnumerator<Wait> WaitForGameIsReady()
+    {
+        yield return Wait.Until(() => Game.Session.LevelIsReady);
+        // PENDING(DailyReward): if (DailyReward.HasRewardNotReceived())
+        // PENDING(DailyReward): {
+        // PENDING(DailyReward):     if (!Save.TutorialIsOver)
+        // PENDING(DailyReward):     {
+        // PENDING(DailyReward):         yield return Wait.For(WaitTutorialEnd());
+        // PENDING(DailyReward):     }
 
-    // PENDING(MainWindow):         yield return Wait.For(ShowPopUp<DailyWindow, DailyReward>(() => DailyReward));
-    // PENDING(MainWindow):     }
+        // PENDING(DailyReward):     yield return Wait.For(ShowPopUp<DailyWindow, DailyReward>(() => DailyReward));
+        // PENDING(DailyReward): }
 
-    // PENDING(MainWindow):     var menu = Windows.RequireWindow<MainWindow>();
-    // PENDING(MainWindow):     if (OfflineReward.HasBonus())
-    // PENDING(MainWindow):     {
-    // PENDING(MainWindow):         yield return Wait.Until(() => !Game.Session.GameIsOn);
-    // PENDING(MainWindow):         yield return Wait.Until(() => Game.Session.LevelIsReady);
-    // PENDING(MainWindow):         yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
-    // PENDING(MainWindow):     }
+        var menu = Windows.RequireWindow<MainWindow>();
+        // PENDING(OfflineEarning): if (OfflineReward.HasBonus())
+        // PENDING(OfflineEarning): {
+        // PENDING(OfflineEarning):     yield return Wait.Until(() => !Game.Session.GameIsOn);
+        // PENDING(OfflineEarning):     yield return Wait.Until(() => Game.Session.LevelIsReady);
+        // PENDING(OfflineEarning):     yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
+        // PENDING(OfflineEarning): }
 
-    // PENDING(MainWindow):     menu.SetCurrentLevelText(Save.LevelNumber);
-    // PENDING(MainWindow):     menu.Show();
-    // PENDING(MainWindow): }
+        menu.SetCurrentLevelText(Save.LevelNumber);
+        menu.Show();
+    }
 
     public IEnumerator<Wait> WaitTutorialEnd()
     {
@@ -102,14 +102,14 @@ public sealed partial class G
         yield return Wait.Until(() => Ads.IsInitialized || Time.RealElapsed - start >= ServiceTimeLimit);
     }
 
-    // PENDING(MainWindow): private IEnumerator<Wait> ShowPopUp<T, A1>(Func<A1> argument) where T : ParameterWindow<A1>
-    // PENDING(MainWindow): {
-    // PENDING(MainWindow):     yield return Wait.Until(Windows.EtherIsFree);
-    // PENDING(MainWindow):     Windows.HideVisibleStack();
-    // PENDING(MainWindow):     Windows.ShowWindow<T, A1>(argument());
-    // PENDING(MainWindow):     yield return Wait.Frame;
-    // PENDING(MainWindow):     yield return Wait.For(Windows.WaitForWindowClose<T>());
-    // PENDING(MainWindow): }
+    private IEnumerator<Wait> ShowPopUp<T, A1>(Func<A1> argument) where T : ParameterWindow<A1>
+    {
+        yield return Wait.Until(Windows.EtherIsFree);
+        Windows.HideVisibleStack();
+        Windows.ShowWindow<T, A1>(argument());
+        yield return Wait.Frame;
+        yield return Wait.For(Windows.WaitForWindowClose<T>());
+    }
 
     private static void StartInPlayBanners()
     {

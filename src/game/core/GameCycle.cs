@@ -29,7 +29,7 @@ public sealed class GameCycle : Component
         Session.Init(Victory, Lose);
 
         // The win window is only ever hidden, so this one subscription lasts for the whole run.
-        // PENDING(WinWindow): Windows.RequireWindow<WinWindow>().OnHide += _ => CreateLevel();
+        Windows.RequireWindow<WinWindow>().OnHide += _ => CreateLevel();
     }
 
     public Session CreateSession() => Scene.Create("Session", Transform).Add<Session>();
@@ -82,8 +82,8 @@ public sealed class GameCycle : Component
     public IEnumerator<Wait> ShowLoseWindowAfterTime()
     {
         yield return Wait.Seconds(LoseWindowDelay);
-        // PENDING(LoseWindow): Windows.RequireWindow<LoseWindow>().Show();
-        // PENDING(CoinsCounterWindow): Windows.RequireWindow<CoinsCounterWindow>().Show();
+        Windows.RequireWindow<LoseWindow>().Show();
+        Windows.RequireWindow<CoinsCounterWindow>().Show();
         AudioManager.instance.Stop("InGameBgr" + G.Instance.Configs.Locations.GetCurrentLocation().clipName);
         AudioManager.instance.Play("GameOver");
     }

@@ -24,12 +24,12 @@ public sealed partial class Session
         yield return Wait.Frame;
 
         Windows.HideVisibleStack();
-        // PENDING(WaitingWindow): var overlay = Windows.RequireWindow<WaitingWindow>();
-        // PENDING(WaitingWindow): overlay.Show();
+        var overlay = Windows.RequireWindow<WaitingWindow>();
+        overlay.Show();
         yield return Wait.Frame;
 
         G.Instance.Configs.Locations.ApplyCurrentLocationSettings();
-        // PENDING(WaitingWindow): yield return Wait.For(overlay.FadeOut(FadeTime, 1));
+        yield return Wait.For(overlay.FadeOut(FadeTime, 1));
 
         TryClear();
         var holder = _levelHolder = Scene.Create("Level Holder").Transform;
@@ -43,10 +43,10 @@ public sealed partial class Session
         yield return Wait.Frame;
 
         AimCamera();
-        // PENDING(WaitingWindow): yield return Wait.For(overlay.FadeOut(FadeTime, 0));
+        yield return Wait.For(overlay.FadeOut(FadeTime, 0));
         yield return Wait.Frame;
 
-        // PENDING(WaitingWindow): overlay.Close();
+        overlay.Close();
         StartRoutine(ShowUI());
     }
 
@@ -60,10 +60,10 @@ public sealed partial class Session
             // PENDING(ChestsWindow): yield return Wait.For(Windows.WaitForWindowClose<ChestsWindow>());
         }
 
-        // PENDING(MainWindow): var menu = Windows.RequireWindow<MainWindow>();
-        // PENDING(MainWindow): menu.SetCurrentLevelText(Save.LevelNumber);
-        // PENDING(MainWindow): menu.Show();
-        // PENDING(CoinsCounterWindow): Windows.RequireWindow<CoinsCounterWindow>().Show();
+        var menu = Windows.RequireWindow<MainWindow>();
+        menu.SetCurrentLevelText(Save.LevelNumber);
+        menu.Show();
+        Windows.RequireWindow<CoinsCounterWindow>().Show();
         LevelIsReady = true;
     }
 

@@ -9,12 +9,12 @@ public sealed partial class Session
     public IEnumerator<Wait> Play()
     {
         GameIsOn = true;
-        // PENDING(MainWindow): Windows.RequireWindow<MainWindow>().Hide();
+        Windows.RequireWindow<MainWindow>().Hide();
         AudioManager.instance.Play("StartRace");
         PlayerLevel.Agent.Init(view: true);
         PlayerLevel.Agent.ReSetupBehaviours();
         AgentLevel?.Agent.Init(view: false);
-        // PENDING(CoinsCounterWindow): Windows.RequireWindow<CoinsCounterWindow>().Hide();
+        Windows.RequireWindow<CoinsCounterWindow>().Hide();
 
         yield return Wait.For(Save.TutorialIsOver && AgentLevel is not null ? RunStartLights() : RunLandingHint());
 
@@ -41,37 +41,36 @@ public sealed partial class Session
 
     private static void ShowRaceWindows()
     {
-        // PENDING(LevelProgressBar): Windows.RequireWindow<LevelProgressBar>().Show();
+        Windows.RequireWindow<LevelProgressBar>().Show();
         if (Save.TutorialIsOver)
         {
-            // PENDING(RepeatButtonWindow): Windows.RequireWindow<RepeatButtonWindow>().Show();
-            // PENDING(KeyCounterWindow): Windows.RequireWindow<KeyCounterWindow>().Show();
+            Windows.RequireWindow<RepeatButtonWindow>().Show();
+            Windows.RequireWindow<KeyCounterWindow>().Show();
         }
     }
 
     private IEnumerator<Wait> RunLandingHint()
     {
-        // PENDING(LandingForPlayWindow): var hint = Windows.RequireWindow<LandingForPlayWindow>();
-        // PENDING(LandingForPlayWindow): hint.Show();
+        var hint = Windows.RequireWindow<LandingForPlayWindow>();
+        hint.Show();
         yield return Wait.For(WaitForSetPlayerBehaviour());
-        // PENDING(LandingForPlayWindow): hint.Hide();
+        hint.Hide();
     }
 
     private IEnumerator<Wait> RunStartLights()
     {
-        // PENDING(VehicleButtonsView): var buttons = Windows.RequireWindow<VehicleButtonsView>();
-        // PENDING(VehicleButtonsView): buttons.SetDefaultView();
-        // PENDING(VehicleButtonsView): buttons.Hide();
+        var buttons = Windows.RequireWindow<VehicleButtonsView>();
+        buttons.SetDefaultView();
+        buttons.Hide();
 
-        // PENDING(TrafficLightWindow): var lights = Windows.ShowWindow<TrafficLightWindow, Action>(RevealBot)!;
+        var lights = Windows.ShowWindow<TrafficLightWindow, Action>(RevealBot)!;
         if (IsBossRace)
         {
-            // PENDING(TrafficLightWindow): lights.SetBossText();
+            lights.SetBossText();
         }
 
-        // PENDING(TrafficLightWindow): yield return Wait.For(lights.WorkRoutine(IsBossRace ? BossCountdownTime : CountdownTime));
-        // PENDING(TrafficLightWindow): lights.Hide();
-        yield return Wait.Seconds(CountdownTime); // PENDING(TrafficLightWindow) delete this line
+        yield return Wait.For(lights.WorkRoutine(IsBossRace ? BossCountdownTime : CountdownTime));
+        lights.Hide();
         PlayerLevel.Agent.Init(view: true);
     }
 

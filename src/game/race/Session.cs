@@ -42,10 +42,10 @@ public sealed partial class Session : Component
     {
         _victory = victory;
         _lose = lose;
-        // PENDING(WinWindow): Windows.RequireWindow<WinWindow>().OnCoinsCollect += collectLevelCoins;
+        Windows.RequireWindow<WinWindow>().OnCoinsCollect += collectLevelCoins;
 
         // A skip destroys the lose window, so the next loss shows a new one.
-        // PENDING(LoseWindow): ListenTo(Windows.RequireWindow<LoseWindow>());
+        ListenTo(Windows.RequireWindow<LoseWindow>());
         Windows.OnWindowCreated += ListenTo;
     }
 
@@ -61,7 +61,7 @@ public sealed partial class Session : Component
         Outside.ProductAnalytics.Resource(ResourceFlow.Source, "gold", EarnedCoins, placement, action);
 
         Save.ChangeCoinsAmount(EarnedCoins);
-        // PENDING(CoinsCounterWindow): Windows.RequireWindow<CoinsCounterWindow>().UpdateCoinCounter();
+        Windows.RequireWindow<CoinsCounterWindow>().UpdateCoinCounter();
         EarnedCoins = 0;
 
         if (EarnedKeys > 0)
@@ -81,10 +81,10 @@ public sealed partial class Session : Component
 
     private void ListenTo(Window window)
     {
-        // PENDING(LoseWindow): if (window is LoseWindow loseWindow)
-        // PENDING(LoseWindow): {
-        // PENDING(LoseWindow):     loseWindow.OnTryAgain += resetEarns;
-        // PENDING(LoseWindow):     loseWindow.OnSkip += collectLevelCoins;
-        // PENDING(LoseWindow): }
+        if (window is LoseWindow loseWindow)
+        {
+            loseWindow.OnTryAgain += resetEarns;
+            loseWindow.OnSkip += collectLevelCoins;
+        }
     }
 }

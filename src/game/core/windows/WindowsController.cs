@@ -61,7 +61,7 @@ public sealed partial class WindowsController : Component
     public bool HasAnyVisible() => GetVisibleStack().Count > 0;
 
     /// <summary>Whether nothing but the main menu and its coin counter is on the screen.</summary>
-    // PENDING(MainWindow): public bool EtherIsFree() => GetVisibleStack().All(window => window is MainWindow or CoinsCounterWindow);
+    public bool EtherIsFree() => GetVisibleStack().All(window => window is MainWindow or CoinsCounterWindow);
 
     /// <summary>From back to front.</summary>
     public IReadOnlyList<Window> GetVisibleStack() => Living(_visibleWindows);

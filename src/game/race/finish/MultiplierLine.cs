@@ -85,10 +85,10 @@ public sealed partial class MultiplierLine : Component
         AudioManager.instance.StopAll();
         AudioManager.instance.Play("StartRace");
         VibrationHelper.AndroidVibrate(Heartbeat, 0);
-        // PENDING(Speedometer): var gauge = OpenSpeedometer();
+        var gauge = OpenSpeedometer();
         yield return Wait.For(WaitUnscaledTimeOrFullSpeedometerFilling(_timeForTapping));
 
-        // PENDING(Speedometer): CloseSpeedometer(gauge);
+        CloseSpeedometer(gauge);
         VibrationHelper.Cancel();
         AudioManager.instance.Play("FinishDropdown");
         SetTimeScale(1);
@@ -101,20 +101,20 @@ public sealed partial class MultiplierLine : Component
         completedAction?.Invoke(CulculateBonus());
     }
 
-    // PENDING(Speedometer): private Speedometer OpenSpeedometer()
-    // PENDING(Speedometer): {
-        // PENDING(Speedometer): var gauge = G.Instance.Windows.RequireWindow<Speedometer>();
-        // PENDING(Speedometer): gauge.OnFullFilling += SpeedometerIsFullFilling;
-        // PENDING(Speedometer): gauge.Show();
-        // PENDING(Speedometer): return gauge;
-    // PENDING(Speedometer): }
+    private Speedometer OpenSpeedometer()
+    {
+        var gauge = G.Instance.Windows.RequireWindow<Speedometer>();
+        gauge.OnFullFilling += SpeedometerIsFullFilling;
+        gauge.Show();
+        return gauge;
+    }
 
-    // PENDING(Speedometer): private void CloseSpeedometer(Speedometer gauge)
-    // PENDING(Speedometer): {
-        // PENDING(Speedometer): gauge.OnFullFilling -= SpeedometerIsFullFilling;
-        // PENDING(Speedometer): _speedScaler = _speedometerIsFull ? 1 : gauge.GetSpeedScaler();
-        // PENDING(Speedometer): gauge.Close();
-    // PENDING(Speedometer): }
+    private void CloseSpeedometer(Speedometer gauge)
+    {
+        gauge.OnFullFilling -= SpeedometerIsFullFilling;
+        _speedScaler = _speedometerIsFull ? 1 : gauge.GetSpeedScaler();
+        gauge.Close();
+    }
 
     private void SpeedometerIsFullFilling() => _speedometerIsFull = true;
 

@@ -55,9 +55,8 @@ public sealed class Coin : FlyingPickup
     {
         var camera = Camera.Main.Transform;
         var depth = overUI ? camera.InverseTransformPoint(Transform.Position).Z : MathF.Abs(camera.Position.Z);
-        // PENDING(CoinsCounterWindow): var counter = G.Instance.Windows.RequireWindow<CoinsCounterWindow>();
-        // PENDING(CoinsCounterWindow): yield return Wait.For(FlyTo(counter.GetCounterViewportPosition(), depth));
-        yield return Wait.Frame; // PENDING(CoinsCounterWindow) delete this line
+        var counter = G.Instance.Windows.RequireWindow<CoinsCounterWindow>();
+        yield return Wait.For(FlyTo(counter.GetCounterViewportPosition(), depth));
 
         AudioManager.instance.Play("Coin");
         OnCollect?.Invoke(amount);

@@ -27,19 +27,18 @@ public sealed class Key : FlyingPickup
         }
 
         AudioManager.instance.Play("Nitro");
-        // PENDING(KeyCounterWindow): G.Instance.Windows.RequireWindow<KeyCounterWindow>().Show();
+        G.Instance.Windows.RequireWindow<KeyCounterWindow>().Show();
         MoveToCounter();
     }
 
     private IEnumerator<Wait> Move()
     {
         var depth = MathF.Abs(_startPos.Z - Camera.Main.Transform.Position.Z);
-        // PENDING(KeyCounterWindow): var counter = G.Instance.Windows.RequireWindow<KeyCounterWindow>();
-        // PENDING(KeyCounterWindow): yield return Wait.For(FlyTo(counter.GetCounterViewportPosition(), depth));
-        yield return Wait.Frame; // PENDING(KeyCounterWindow) delete this line
+        var counter = G.Instance.Windows.RequireWindow<KeyCounterWindow>();
+        yield return Wait.For(FlyTo(counter.GetCounterViewportPosition(), depth));
 
         Session.Current.AddEarnedKeys(1);
-        // PENDING(KeyCounterWindow): counter.UpdateValue();
+        counter.UpdateValue();
         SceneObject.Destroy();
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class AgentMovement
         }
 
         var audible = playSound && !IsBot;
-        // PENDING(VehicleButtonsView): _view?.SetCurrentActiveState(state);
+        _view?.SetCurrentActiveState(state);
         Behaviour?.Effects?.SetNitroBallonEffectState(false);
 
         if (state != CurrentConfig)

@@ -13,7 +13,7 @@ public sealed partial class AgentMovement : Component
     internal bool forceInit;
     internal bool isBoss;
 
-    // PENDING(VehicleButtonsView): private VehicleButtonsView? _view;
+    private VehicleButtonsView? _view;
     private PlayerEffects _effects = null!;
     private BoxCollider _collider = null!;
     private AgentSwitchStates? _agentSwitchStates;
@@ -69,15 +69,15 @@ public sealed partial class AgentMovement : Component
     /// <summary>Shows the vehicle buttons and lets them switch this racer's form.</summary>
     public void InitView()
     {
-        // PENDING(VehicleButtonsView): _view = G.Instance.Windows.ShowWindow<VehicleButtonsView, VehicleConf[]>(Vehicles)!;
-        // PENDING(VehicleButtonsView): _view.OnButtonClick += SetBehaviour;
+        _view = G.Instance.Windows.ShowWindow<VehicleButtonsView, VehicleConf[]>(Vehicles)!;
+        _view.OnButtonClick += SetBehaviour;
     }
 
     public void HideView()
     {
         if (!IsBot)
         {
-            // PENDING(VehicleButtonsView): _view?.Hide();
+            _view?.Hide();
         }
     }
 

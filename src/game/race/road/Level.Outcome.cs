@@ -86,11 +86,11 @@ public sealed partial class Level
     {
         AudioManager.instance.Play("Win");
         Session.Current.AddEarnedCoins(finishLineCoins);
-        // PENDING(CoinsCounterWindow): G.Instance.Windows.RequireWindow<CoinsCounterWindow>().Show();
+        G.Instance.Windows.RequireWindow<CoinsCounterWindow>().Show();
 
-        // PENDING(WinWindow): var window = G.Instance.Windows.RequireWindow<WinWindow>();
-        // PENDING(WinWindow): window.SetEarnedCoinsText(Session.Current.EarnedCoins);
-        // PENDING(WinWindow): window.Show();
+        var window = G.Instance.Windows.RequireWindow<WinWindow>();
+        window.SetEarnedCoinsText(Session.Current.EarnedCoins);
+        window.Show();
         _victory?.Invoke();
     }
 
