@@ -33,6 +33,12 @@ internal static class Placement
             return rect;
         }
 
+        public UiRect Turned(float degrees)
+        {
+            rect.LocalRotation = Quaternion.Euler(0, 0, degrees);
+            return rect;
+        }
+
         public UiRect Hidden()
         {
             rect.SceneObject.SetActive(false);
@@ -56,7 +62,7 @@ internal static class Placement
 
         public T Hidden() => element.Placed(rect => rect.Hidden());
 
-        public T Turned(float degrees) => element.Placed(rect => rect.LocalRotation = Quaternion.Euler(0, 0, degrees));
+        public T Turned(float degrees) => element.Placed(rect => rect.Turned(degrees));
 
         /// <summary>The name by which tests and tools find the element.</summary>
         public T Named(string name) => element.Placed(rect => rect.SceneObject.Name = name);
