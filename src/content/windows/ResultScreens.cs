@@ -33,7 +33,7 @@ internal static class ResultScreens
     {
         Ui.Backdrop();
         Ui.Glow(Palette.Danger.WithAlpha(0.6f), 760).At(Anchor.Top, y: -380);
-        Ui.Picture(Sprite.Named("results/flat-tyre"), 320, 320).At(Anchor.Top, y: -350).Rect.PoppingIn();
+        Ui.Picture(Sprite.Named("results/sad-tyre"), 320, 320).At(Anchor.Top, y: -350).Rect.PoppingIn();
         Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
         Ui.Label("LoseAdvice", 36).Wrapped().Sized(560, 120).At(Anchor.Top, y: -720);
         window._skipButton =
@@ -84,7 +84,7 @@ internal static class ResultScreens
             window._rewardTimeFiller = Ui.Disc(Color.White, 132);
             window._rewardTimeFiller.FillMethod = FillMethod.Radial;
             Ui.Disc(Palette.Ink, 106);
-            Ui.Disc(Palette.Coin, 99);
+            Ui.Disc(Palette.Mist, 99);
             window._rewardText = Ui.Value("", 56, 92);
         }));
     }
