@@ -72,6 +72,7 @@ public sealed partial class Session
         yield return Wait.For(lights.WorkRoutine(IsBossRace ? BossCountdownTime : CountdownTime));
         lights.Hide();
         PlayerLevel.Agent.Init(view: true);
+        buttons.SetCurrentActiveState(PlayerLevel.Agent.CurrentConfig);
     }
 
     private void RevealBot()
