@@ -28,6 +28,9 @@ public sealed class Camera : Component
     /// <summary>Draws the sky, fog and shadows. Without them the camera draws over what is there, or on a clear target.</summary>
     public bool DrawsWorld { get; set; }
 
+    /// <summary>A sky and fog of the camera's own, in place of the scene's.</summary>
+    public RenderSettings? Surroundings { get; set; }
+
     public RenderTexture? Target { get; set; }
 
     public float Aspect => Target is null ? Application.ScreenSize.X / Application.ScreenSize.Y : (float)Target.Width / Target.Height;

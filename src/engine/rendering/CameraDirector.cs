@@ -7,7 +7,6 @@ namespace Quorvel.Engine;
 public sealed class CameraDirector : Component
 {
     private Camera _camera = null!;
-    private FollowCamera? _live;
     private Vector3 _lastTarget;
     private Shot _blendFrom;
     private float _blendLeft;
@@ -15,24 +14,27 @@ public sealed class CameraDirector : Component
     /// <summary>In real time, so that slow motion does not drag a blend out.</summary>
     public float BlendSeconds { get; set; } = 1;
 
+    /// <summary>The follow camera that steers now.</summary>
+    public FollowCamera? Live { get; private set; }
+
     protected override void OnCreated() => _camera = Require<Camera>();
 
     protected override void CameraUpdate()
     {
         Choose(FollowCamera.All is [.., var latest] ? latest : null);
-        if (_live is null)
+        if (Live is null)
         {
             return;
         }
 
-        _live.Advance(Time.Delta);
+        Live.Advance(Time.Delta);
         _blendLeft = MathF.Max(0, _blendLeft - Time.RealDelta);
-        _lastTarget = _live.Follow?.DrawPosition ?? Vector3.Zero;
+        _lastTarget = Live.Follow?.DrawPosition ?? Vector3.Zero;
 
         var share = _blendLeft > 0 ? Ease.InOutQuad(1 - _blendLeft / BlendSeconds) : 1;
-        Transform.Position = Vector3.Lerp(_lastTarget + _blendFrom.Offset, _live.Transform.Position, share);
-        Transform.Rotation = Level(Quaternion.Slerp(_blendFrom.Rotation, _live.Transform.Rotation, share));
-        _camera.FieldOfView = float.Lerp(_blendFrom.FieldOfView, _live.FieldOfView, share);
+        Transform.Position = Vector3.Lerp(_lastTarget + _blendFrom.Offset, Live.Transform.Position, share);
+        Transform.Rotation = Level(Quaternion.Slerp(_blendFrom.Rotation, Live.Transform.Rotation, share));
+        _camera.FieldOfView = float.Lerp(_blendFrom.FieldOfView, Live.FieldOfView, share);
     }
 
     /// <summary>The shortest way between two views tilts the horizon; this sets it straight.</summary>
@@ -40,11 +42,11 @@ public sealed class CameraDirector : Component
 
     private void Choose(FollowCamera? next)
     {
-        if (next != _live)
+        if (next != Live)
         {
-            _blendLeft = _live is null ? 0 : BlendSeconds;
+            _blendLeft = Live is null ? 0 : BlendSeconds;
             _blendFrom = new Shot(Transform.Position - _lastTarget, Transform.Rotation, _camera.FieldOfView);
-            _live = next;
+            Live = next;
         }
     }
 

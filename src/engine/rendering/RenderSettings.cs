@@ -9,4 +9,8 @@ public sealed class RenderSettings
     public Color FogColor { get; set; } = new(0.9f, 0.96f, 1);
     public float FogStart { get; set; } = 60;
     public float FogEnd { get; set; } = 260;
+
+    /// <summary>A cloudless background of one colour.</summary>
+    public static RenderSettings Solid(Color color) =>
+        new() { Sky = new() { Top = color, Horizon = color, Clouds = 0 }, FogColor = color };
 }

@@ -43,6 +43,12 @@ public static class Scene
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         Roots.Where(root => includeInactive || root.IsActive).SelectMany(root => root.GetAllInChildren<T>(includeInactive));
 
+    /// <summary>The active objects with that tag.</summary>
+    public static List<SceneObject> FindTagged(string tag) => [.. Roots.SelectMany(ActiveTree).Where(each => each.Tag == tag)];
+
+    private static IEnumerable<SceneObject> ActiveTree(SceneObject root) =>
+        root.IsActive ? root.Transform.Children.SelectMany(child => ActiveTree(child.SceneObject)).Prepend(root) : [];
+
     private static SceneObject Place(SceneObject copy, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         if (position is { } point)

@@ -35,7 +35,7 @@ public sealed partial class View
 
     internal void Fill(Camera camera)
     {
-        (Target, World) = (camera.Target, camera.DrawsWorld ? RenderSettings.Current : null);
+        (Target, World) = (camera.Target, camera.DrawsWorld ? camera.Surroundings ?? RenderSettings.Current : null);
         Aim(camera);
         Clear();
         foreach (var renderer in Renderer.All)

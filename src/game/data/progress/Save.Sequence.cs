@@ -53,7 +53,10 @@ public sealed partial class Save
     /// <summary>Moves on to the next level. The new number is stored by the next <see cref="Update"/>.</summary>
     public void IncLevel()
     {
-        // PENDING(GameRecorder): if (GameRecorder.IsRecord) { return; }
+        if (GameRecorder.IsRecord)
+        {
+            return;
+        }
 
         if (LevelNumber == TutorialLength)
         {
