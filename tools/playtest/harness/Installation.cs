@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorvel.Playtest;
+
+/// <summary>
+/// One player's copy of the game: a temporary data folder and a wall clock. Each <see cref="Play"/> is a start of the
+/// program, with fresh static state, and ends with quitting it.
+/// </summary>
+public sealed class Installation : IDisposable
+{
+    // Boxed, so that the run's copy of this object moves the same clock.
+    private readonly StrongBox<DateTime> _now = new(new(2026, 3, 2, 12, 0, 0));
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
+    public int Seed { get; set; } = 1;
+    public float FrameTime { get; set; } = 1 / 60f;
+    public string SystemLanguage { get; set; } = "en";
+
+    /// <summary>The wall clock. It goes on with the frames, and may be set at any time.</summary>
+    public DateTime Now
+    {
+        get => _now.Value;
+        set => _now.Value = value;
+    }
+
+    /// <summary>
+    /// Starts the game and runs the script from its first frame. <paramref name="setUp"/> runs before the game is
+    /// built, to store settings or swap services. Both see copies of what they capture, apart from framework objects.
+    /// </summary>
+    public T Play<T>(Func<GameRun, T> script, Action? setUp = null) => Isolation.Run(() =>
+    {
+        using var game = new GameRun(this, setUp);
+        var result = script(game);
+        game.Quit();
+        return result;
+    });
+
+    /// <inheritdoc cref="Play{T}"/>
+    public void Play(Action<GameRun> script, Action? setUp = null) => Play(
+        game =>
+        {
+            script(game);
+            return true;
+        },
+        setUp);
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}
