@@ -84,8 +84,9 @@ public sealed partial class GameRun : IDisposable
     public bool Shows<T>() where T : Window => Windows.GetWindow<T>()?.IsVisible() == true;
 
     /// <summary>A failure that says what was on the screen.</summary>
-    public PlaytestFailure Failure(string message) =>
-        new($"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, windows: {string.Join(", ", Windows.GetVisibleStack())}.");
+    public PlaytestFailure Failure(string message) => new(G.Instance?.Windows is null
+        ? $"{message}. The game did not get through its start."
+        : $"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, windows: {string.Join(", ", Windows.GetVisibleStack())}.");
 
     public void Dispose()
     {
