@@ -22,7 +22,7 @@ public static class StartScene
     {
         Input.DefineButton(InputManager.JumpButton, KeyboardKey.Enter);
         AdResources.Register();
-        // PENDING(course): layers, "Levels/Level{id}", "Multiplier", "Finish", "Coin"
+        LevelTemplates.Register();
         // PENDING(garage): "Player", "Bot", "Boss", "Crown", "HealthBar"
     }
 

@@ -1,0 +1,119 @@
+namespace Quorvel.Content;
+
+internal sealed partial class LevelBuilder
+{
+    private const float LavaDamage = 1.5f;
+    private const float EmberDamage = 1.5f;
+
+    // A boat floats with its keel on top of the volume, so the volume ends this far under what is seen.
+    private const float Draught = 0.3f;
+
+    private float InnerEdge => _plan.Width / 2 - RoadPainter.KerbWidth;
+
+    /// <summary>Adds what a stretch has besides its ground.</summary>
+    private void Furnish(Section section)
+    {
+        switch (section.Kind)
+        {
+            case StretchKind.Water:
+                Fill(section, RaceLayers.Water, Surfaces.Water);
+                AddBuoys(section);
+                break;
+            case StretchKind.Lava:
+                Fill(section, RaceLayers.Lava, Surfaces.Lava).Add<Lava>(lava => lava.damagePerSecond = LavaDamage);
+                break;
+            case StretchKind.Embers:
+                AddEmbers(section);
+                break;
+            case StretchKind.Ramp:
+                AddRampArrows(section);
+                break;
+        }
+
+        if (section.Stretch.HasRoof)
+        {
+            AddRoof(section);
+        }
+    }
+
+    private SceneObject Fill(Section basin, int layer, Material material)
+    {
+        var fill = _deck.Child(material.Name, layer: layer);
+        var shore = basin.ShoreAt(Section.Freeboard) - 0.2f;
+        fill.Show(Surfaces.Sheet(basin.Start - shore, basin.End + shore, basin.Level - Section.Freeboard, InnerEdge, 0.35f), material);
+
+        const float Top = Section.Freeboard + Draught;
+        fill.AddBox(
+            new(basin.Stretch.Length - basin.ShoreAt(Top) * 2, basin.Depth - Top, 2),
+            new(basin.XAt(0.5f), basin.Level - (basin.Depth + Top) / 2, 0),
+            isTrigger: true);
+        return fill;
+    }
+
+    private void AddBuoys(Section basin)
+    {
+        for (var (x, side) = (basin.Start - 12, 1); x > basin.End + 10; (x, side) = (x - 11, -side))
+        {
+            _deck.Place(Props.Buoy(), new(x, basin.Level - Section.Freeboard - 0.1f, (InnerEdge - 0.3f) * side));
+        }
+    }
+
+    private void AddEmbers(Section section)
+    {
+        var embers = _deck.Child("Embers", layer: RaceLayers.Embers);
+        embers.Show(Surfaces.Sheet(section.Start, section.End, section.Level + 0.05f, InnerEdge, 0), Surfaces.Lava);
+        embers.AddBox(new(section.Stretch.Length - 2, 0.4f, 2), new(section.XAt(0.5f), section.Level, 0), isTrigger: true);
+        embers.Add<LavaRoad>(road => road._damagePerSecond = EmberDamage);
+
+        // Slabs of crust tell a lava road, which carries a car, from a pool, which does not.
+        for (var x = section.Start - 1.2f; x > section.End + 1; x -= 1.6f)
+        {
+            _trim.Box(new(x, section.Level + 0.04f, 0), new(0.8f, 0.12f, InnerEdge * 2 - 0.5f), RoadColors.Basalt.Lighter(0.1f), 0.05f);
+        }
+    }
+
+    private void AddRampArrows(Section ramp)
+    {
+        var mesh = new MeshBuilder();
+        foreach (var (from, to) in ramp.Pieces().Where(piece => piece.From.X != piece.To.X))
+        {
+            var (near, far) = (from.X / 3, to.X / 3);
+            mesh.Face(
+                [new(from, -InnerEdge), new(to, -InnerEdge), new(to, InnerEdge), new(from, InnerEdge)],
+                Color.White,
+                [new(0, near), new(0, far), new(1, far), new(1, near)]);
+        }
+
+        var arrows = _deck.Child("Arrows", Vector3.Up * 0.02f);
+        arrows.Show(mesh.Build(), Surfaces.Arrows);
+        arrows.Add<AnimatedUVs>(flow => flow.uvAnimationRate = new(0, 1.5f));
+    }
+
+    // Thin ribs and glass: the camera looks down on the racer through it.
+    private void AddRoof(Section section)
+    {
+        const float Height = RoadProfile.TunnelHeight;
+        var (edge, length) = (_plan.Width / 2 - 0.12f, section.Stretch.Length);
+        Vector3[] arch = [new(0, 0, edge), new(0, Height - 0.8f, edge), new(0, Height, edge - 0.8f), new(0, Height, 0)];
+        var ribs = (int)MathF.Round(length / 5);
+        for (var rib = 0; rib <= ribs; rib++)
+        {
+            using var frame = _trim.At(new Vector3(section.XAt((float)rib / ribs), section.Level, 0));
+            var (radius, color) = rib == 0 || rib == ribs ? (0.16f, RoadColors.Tunnel) : (0.07f, RoadColors.Chalk);
+            foreach (var (from, to) in arch.Zip(arch.Skip(1)))
+            {
+                _trim.Mirrored(() => _trim.Cylinder(from, to, radius, color, sides: 5).Sphere(to, radius * 1.1f, color, sides: 5));
+            }
+        }
+
+        var (glass, along) = (new MeshBuilder(), Vector3.Left * length);
+        foreach (var (from, to) in arch.Zip(arch.Skip(1)))
+        {
+            glass.Mirrored(() => glass.Quad(from, to, to + along, from + along, RoadColors.Tunnel.Lighter(0.45f).WithAlpha(0.24f)));
+        }
+
+        var roof = _deck.Child("Roof", new(section.Start, section.Level, 0), RaceLayers.Road);
+        roof.Show(glass.Build(), Surfaces.Glass);
+        roof.AddBox(new(length, 0.3f, 2), new(-length / 2, Height - 0.15f, 0));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quorvel.Content;
+
+public static class LevelTemplates
+{
+    public static void Register()
+    {
+        RaceLayers.Define();
+        Resources.Register("Finish", FinishLines.Simple);
+        Resources.Register("Multiplier", FinishLines.Multiplier);
+        foreach (var plan in LevelPlan.ReadAll())
+        {
+            Resources.Register($"Levels/Level{plan.ID}", () => LevelBuilder.Build(plan), large: true);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using static Quorvel.Content.RoadColors;
+
+namespace Quorvel.Content;
+
+/// <summary>What stands on the road and gets in a racer's way. Each has its origin on the surface, in the lane's middle.</summary>
+internal static partial class Props
+{
+    public const float MillHeight = MillAxle + MillArm;
+
+    private const float MillAxle = 2.7f;
+    private const float MillArm = 2.35f;
+    private const float CrateSide = 1.3f;
+
+    private static readonly Color Wood = Color.Hex("#D99A4E");
+
+    private static readonly Mesh ConeMesh = new MeshBuilder()
+        .Box(new(0, -0.36f, 0), new(0.56f, 0.08f, 0.56f), Flame.Darker(0.2f))
+        .Cylinder(new(0, -0.32f, 0), new(0, 0.42f, 0), 0.23f, Flame, 8, endRadius: 0.04f)
+        .Cylinder(new(0, -0.04f, 0), new(0, 0.16f, 0), 0.17f, Chalk, 8, endRadius: 0.12f)
+        .Build("Cone");
+
+    private static readonly Mesh CratePieceMesh = new MeshBuilder().Box(default, new(CrateSide / 2), Wood, 0.07f).Build("Crate");
+
+    public static SceneObject Cones()
+    {
+        var cones = new SceneObject("Cones");
+        foreach (var (x, z) in ((float, float)[])[(0, 0.55f), (-1.6f, -0.55f), (-3.2f, 0.6f), (-4.8f, -0.6f)])
+        {
+            var cone = cones.Child("Cone", new(x, 0.45f, z), RaceLayers.Prop);
+            cone.Show(ConeMesh, castsShadows: true);
+            cone.AddBox(new(0.4f, 0.8f, 0.4f)).Friction = 0.3f;
+            cone.Add<Rigidbody>(body => (body.Mass, body.Drag) = (0.02f, 1));
+            cone.Add<DisableColliderOnCollide>();
+        }
+
+        return cones;
+    }
+
+    public static SceneObject Crate()
+    {
+        var holder = new SceneObject("Crate");
+        var crate = holder.Child("Box", Vector3.Up * (CrateSide / 2 + 0.03f), RaceLayers.Prop);
+        crate.AddBox(new(CrateSide));
+        crate.Add<Rigidbody>(body => (body.Mass, body.UseGravity) = (0.05f, false));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f);
+            var piece = crate.Child("Piece", corner * CrateSide / 2, RaceLayers.Debris);
+            piece.Show(CratePieceMesh, new() { Color = Color.White.Darker(int.PopCount(i) % 2 * 0.16f) }, castsShadows: true);
+            piece.AddBox(new(CrateSide / 2)).Friction = 0.6f;
+            piece.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (0.6f, 0.2f, 1));
+        }
+
+        crate.Add<ShutterBox>(box =>
+        {
+            (box.blowForce, box.blowDelay, box.slowTime, box.slowPower) = (6, 0, 0.2f, 0.06f);
+            box.blowFx = Bursts.Scatter(ParticleShape.Square, 16, 9, Wood, Wood.Darker(0.3f));
+        });
+        return holder;
+    }
+
+    /// <summary>Its post stands on the far side, where it never hides the racer.</summary>
+    public static SceneObject Mill(float roadEdge)
+    {
+        var mill = new SceneObject("Mill");
+        var (axle, postZ) = (Vector3.Up * MillAxle, 0.15f - roadEdge);
+        mill.Show(new MeshBuilder()
+            .Box(new(0, MillAxle / 2 + 0.2f, postZ), new(0.7f, MillAxle + 0.4f, 0.3f), Tunnel, 0.08f)
+            .Cylinder(axle with { Z = postZ }, axle with { Z = 0.75f }, 0.28f, Slab, 8)
+            .Build());
+
+        var blade = new MeshBuilder();
+        for (var i = 0; i < 6; i++)
+        {
+            blade.Box(Vector3.Up * (i - 2.5f) * MillArm / 3, new(0.3f, MillArm / 3, 1.2f), i is 0 or 2 or 3 or 5 ? Kerb : Chalk, 0.05f);
+        }
+
+        var paddle = mill.Child("Paddle", axle, RaceLayers.Prop);
+        paddle.Show(blade.Build(), castsShadows: true);
+        paddle.AddBox(new(0.3f, MillArm * 2, 1.2f));
+        paddle.Add<Rigidbody>(body => body.IsKinematic = true);
+
+        // Its lower end sweeps the way the racers go, so it holds them up but never throws them back.
+        paddle.Add<RotateObject>(spin => spin.rotateSpeed = -2.6f);
+        return mill;
+    }
+
+    public static SceneObject Floating(SceneObject thing, float distance, float time) =>
+        thing.Add<VerticalMoving>(motion => (motion.distance, motion.time) = (distance, time)).SceneObject;
+}
