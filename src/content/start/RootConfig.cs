@@ -3,21 +3,21 @@ namespace Quorvel.Content;
 /// <summary>The root asset: every item, the shop and the locations.</summary>
 internal static class RootConfig
 {
-    public static Config Build() => new()
+    public static Config Build() => Build(new Catalogue());
+
+    private static Config Build(Catalogue items) => new()
     {
         Name = "Config",
         _completedLevelsCountForRewardItem = 4,
 
-        // PENDING(garage): the four sets of items
-        _allItems = new(),
-        _defaultItems = new(),
-        _rewardItems = new(),
-        _bossItems = new(),
+        _allItems = items.All,
+        _defaultItems = items.Defaults,
+        _rewardItems = items.Rewards,
+        _bossItems = items.Bosses,
 
         // PENDING(meta): the shop tree
         _shopConfig = new(),
 
-        // PENDING(scenery): the locations
-        _locationsSet = new(),
+        _locationsSet = Locations.Build(),
     };
 }

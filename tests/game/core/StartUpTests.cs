@@ -1,0 +1,52 @@
+using Quorvel.Playtest;
+
+namespace Quorvel.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void TheBarFillsStepByStepAndTheFirstMenuFollows() => _installation.Play(game =>
+    {
+        var loading = game.Until<LoadWindow>();
+        List<float> fills = [];
+        game.Until(() =>
+        {
+            fills.Add(loading._bar.FillAmount);
+            return !loading.IsVisible();
+        });
+        game.Until<MainWindow>();
+
+        Assert.Equal(fills.Order(), fills);
+        Assert.Superset(new HashSet<float> { 0.1f, 0.3f, 0.6f, 0.8f, 1 }, fills.ToHashSet());
+        Assert.True(game.Windows.EtherIsFree() && GameSettings.RestartLevelIsReward);
+        Assert.Contains("BANNER_SDK GADSME", game.Logged(LogLevel.Info));
+        Assert.Empty(game.Logged(LogLevel.Error).Concat(game.Logged(LogLevel.Warning)));
+    });
+
+    [Fact]
+    public void ASilentAdLayerHoldsTheStartForFiveSecondsOnly() => _installation.Play(
+        game =>
+        {
+            game.Until<MainWindow>();
+
+            Assert.InRange(Time.RealElapsed, 5, 7.5);
+            Assert.False(Ads.IsInitialized);
+        },
+        setUp: () => ((LocalAdMediation)Outside.Mediation).IsSilent = true);
+
+    [Theory]
+    [InlineData(int.MaxValue, 5)]
+    [InlineData(-7, -7)]
+    public void AStoreFullOfDamageStillReachesTheMenu(int level, int others) => _installation.Play(
+        game => { game.Until<MainWindow>(); },
+        setUp: () =>
+        {
+            StoredSettings.SetInt("completed", level);
+            Array.ForEach(["coins", "keys", "BossItemSetIndex", "JumpBuff"], key => StoredSettings.SetInt(key, others));
+            Array.ForEach(["sequence", "items", "skulls", "levelRewardProgress"], key => StoredSettings.SetString(key, "{[1"));
+        });
+}
