@@ -23,7 +23,8 @@ public static class StartScene
         Input.DefineButton(InputManager.JumpButton, KeyboardKey.Enter);
         AdResources.Register();
         LevelTemplates.Register();
-        // PENDING(garage): "Player", "Bot", "Boss", "Crown", "HealthBar"
+        RacerTemplates.Register();
+        Resources.Register("Coin", ShowerCoin.Build);
     }
 
     private static SceneObject StartUpObject() => Holding<G>("G", g =>
