@@ -1,0 +1,102 @@
+namespace Quorvel.Playtest;
+
+public sealed partial class GameRun
+{
+    private const float PauseBetweenTaps = 0.25f;
+
+    /// <summary>The buttons that lead on without a video, the most pressing first.</summary>
+    private static readonly string[] WaysOn = ["AdClose", "DeclineItem", "Collect", "TryAgain", "Claim", "Chest", "Close"];
+
+    public Session Session => G.Instance.Game.Session;
+
+    public AgentMovement Player => Session.PlayerLevel.Agent;
+
+    public AgentMovement? Rival => Session.AgentLevel?.Agent;
+
+    /// <summary>The racers have been let go, and the race has no outcome yet.</summary>
+    public bool IsRacing => Shows<LevelProgressBar>() && Player.Health.IsAlive;
+
+    private bool MenuIsUsable => G.Instance.Game.Session is { LevelIsReady: true, GameIsOn: false } && UsableButton("Play") is not null;
+
+    /// <summary>Taps through whatever is on the screen, watching no video, until the main menu stands alone.</summary>
+    public void ToMenu(float patience = 120)
+    {
+        var end = Time.RealElapsed + patience;
+        for (var (taps, quiet) = (0, 0); quiet < 2; Wait(PauseBetweenTaps))
+        {
+            if (Time.RealElapsed > end)
+            {
+                throw Failure("Found no way to the main menu");
+            }
+
+            // Twice in a row, since a pop-up waits for the menu before it opens.
+            quiet = MenuIsUsable ? quiet + 1 : 0;
+            var usable = UsableButtons.ToLookup(button => button.SceneObject.Name);
+            if (WaysOn.FirstOrDefault(usable.Contains) is { } name)
+            {
+                // Each of its namesakes in turn: an open chest stays a button.
+                Tap(PointOf(usable[name].ElementAt(taps++ % usable[name].Count())));
+            }
+        }
+    }
+
+    /// <summary>Sets the scene rather than playing it: skips ahead to a level number and shows its menu.</summary>
+    public void JumpToLevel(int number)
+    {
+        if (G.Instance.Game.Session is not { LevelIsReady: true })
+        {
+            ToMenu();
+        }
+
+        while (Save.LevelNumber < number)
+        {
+            Save.IncLevel();
+        }
+
+        Save.Update();
+        Session.resetEarns();
+        G.Instance.Game.CreateLevel();
+        ToMenu();
+    }
+
+    /// <summary>Presses play, and returns in the frame in which the racers are let go.</summary>
+    public void StartRace()
+    {
+        Tap("Play");
+        if (Shows<LandingForPlayWindow>())
+        {
+            Tap(FormButton(Player.CurrentConfig)!._button);
+        }
+
+        Until(() => IsRacing, 10);
+    }
+
+    /// <summary>The button of one of the player's forms, while the buttons are shown.</summary>
+    public VehicleButton? FormButton(VehicleConf form) => Windows.GetWindow<VehicleButtonsView>()?.GetButtonFromState(form);
+
+    /// <summary>Lets a driver of that reaction time race until the condition holds or the race is decided.</summary>
+    public void Drive(Func<bool>? until = null, float reaction = Driver.Sharp)
+    {
+        var driver = new Driver(this, reaction);
+        for (var end = Time.RealElapsed + 180; IsRacing && until?.Invoke() != true; driver.Frame())
+        {
+            if (Time.RealElapsed > end)
+            {
+                throw Failure("The race did not end");
+            }
+        }
+    }
+
+    /// <summary>Drums on the gauge if it opens, and waits for a result screen. True for the win screen.</summary>
+    public bool FinishRace(float tapsPerSecond = 6)
+    {
+        while (Shows<Speedometer>())
+        {
+            Tap(new Vector2(0.5f, 0.3f));
+            Wait(1 / tapsPerSecond);
+        }
+
+        Until(() => Shows<WinWindow>() || Shows<LoseWindow>(), 30);
+        return Shows<WinWindow>();
+    }
+}
