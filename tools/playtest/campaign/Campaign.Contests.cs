@@ -36,5 +36,6 @@ internal sealed partial class Campaign
 
     /// <summary>Tutorial levels and those without a rival may be short.</summary>
     private static bool HasWrongLength(LevelRecord level) =>
-        level.Last.Seconds > LongestRace || level is { Number: > TutorialLevels, Last: { RivalProgress: not null, Seconds: < ShortestRace } };
+        level.Last.Seconds > LongestRace
+        || level is { Number: > TutorialLevels, Last: { RivalProgress: not null, Seconds: < ShortestRace } };
 }

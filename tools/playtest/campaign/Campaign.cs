@@ -25,10 +25,11 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
 
     private static int SpeedLevel() => Save.TryGetBuffLevel<MaxSpeedBuff>(out var level) ? level : 0;
 
-    /// <summary>Speed keeps a player in the race, so the jump upgrade only gets what leaves the next speed level paid for.</summary>
+    /// <summary>Speed keeps a player in the race, so the jump upgrade only gets what leaves half of the next speed level.</summary>
     private static void BuyUpgrades(GameRun game)
     {
-        while (Buy<MaxSpeedBuff>(game, "SpeedUpgrade", keep: 0) || Buy<JumpBuff>(game, "JumpUpgrade", NextPrice<MaxSpeedBuff>() / 2 ?? 0))
+        while (Buy<MaxSpeedBuff>(game, "SpeedUpgrade", keep: 0)
+            || Buy<JumpBuff>(game, "JumpUpgrade", NextPrice<MaxSpeedBuff>() / 2 ?? 0))
         {
             game.Wait(0.3f);
         }

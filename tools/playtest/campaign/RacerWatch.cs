@@ -40,7 +40,10 @@ internal sealed class RacerWatch(string name, Level road)
     {
         var racer = road.Agent;
         var place = racer.Transform.Position;
-        var state = !racer.Health.IsAlive ? " dead" : racer.IsFreeze ? " frozen" : racer.Get<Imba>()?.IsFollowingPath == true ? " carried" : "";
+        var state = !racer.Health.IsAlive ? " dead"
+            : racer.IsFreeze ? " frozen"
+            : racer.Get<Imba>()?.IsFollowingPath == true ? " carried"
+            : "";
         return $"x {place.X:F1} y {place.Y:F1}, {racer.Behaviour.GetType().Name} at {racer.Rigidbody.Velocity.Length():F1}{state}";
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class GameRun
     /// <summary>The racers have been let go, and the race has no outcome yet.</summary>
     public bool IsRacing => Shows<LevelProgressBar>() && Player.Health.IsAlive;
 
-    private bool MenuIsUsable => G.Instance.Game.Session is { LevelIsReady: true, GameIsOn: false } && UsableButton("Play") is not null;
+    private static bool MenuIsUsable =>
+        G.Instance.Game.Session is { LevelIsReady: true, GameIsOn: false } && UsableButton("Play") is not null;
 
     /// <summary>Taps through whatever is on the screen, watching no video, until the main menu stands alone.</summary>
     public void ToMenu(float patience = 120)

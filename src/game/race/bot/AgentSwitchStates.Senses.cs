@@ -18,7 +18,7 @@ public sealed partial class AgentSwitchStates
     public static bool Check(Vector3 origin, Vector3 direction, float length, int mask) =>
         Physics.Raycast(origin, direction, length, mask);
 
-    /// <summary>Looks around once, and switches form if the surroundings ask for another than <paramref name="current"/>.</summary>
+    /// <summary>Looks around once, and switches form if the surroundings ask for another.</summary>
     public void SearchTargetBehaviour(AgentBehaviour? current)
     {
         if (_imba is { IsFollowingPath: true })

@@ -45,7 +45,8 @@ public sealed class CameraConstantWidth : Component
     {
         if (componentCamera.IsOrthographic)
         {
-            componentCamera.OrthographicSize = Maths.Lerp(initialSize * targetAspect / componentCamera.Aspect, initialSize, WidthOrHeight);
+            var constantWidthSize = initialSize * targetAspect / componentCamera.Aspect;
+            componentCamera.OrthographicSize = Maths.Lerp(constantWidthSize, initialSize, WidthOrHeight);
             return;
         }
 

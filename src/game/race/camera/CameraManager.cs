@@ -11,7 +11,7 @@ public sealed class CameraManager : Component
     internal SceneObject winCamera = null!;
     internal SceneObject finishCamera = null!;
 
-    private List<FollowCamera> _switchCamerasCm = [];
+    private FollowCamera[] _switchCamerasCm = [];
     private FollowCamera? _winCameraCm;
     private FollowCamera? _finishCameraCm;
     private FollowCamera _activeCamera = null!;
@@ -38,14 +38,14 @@ public sealed class CameraManager : Component
 
     public FollowCamera SetActiveMainCamera(int index)
     {
-        var camera = index >= 0 && index < _switchCamerasCm.Count ? _switchCamerasCm[index] : throw new IndexOutOfRangeException();
+        var camera = _switchCamerasCm[index];
         DisableAllMainCameras();
         camera.SceneObject.SetActive(true);
         _activeMainCamera = index;
         return camera;
     }
 
-    public void DisableAllMainCameras() => _switchCamerasCm.ForEach(static camera => camera.SceneObject.SetActive(false));
+    public void DisableAllMainCameras() => Array.ForEach(_switchCamerasCm, static camera => camera.SceneObject.SetActive(false));
 
     public void SetWinCameraActive() => HandOver(from: finishCamera, to: _winCameraCm!);
 
@@ -53,9 +53,9 @@ public sealed class CameraManager : Component
 
     public void SetCameraTarget(SceneObject target) => StartRoutine(SetTargetCycle(target.Transform));
 
-    public void SetTargetOffset(ConfVec3 offset) => _switchCamerasCm[_activeMainCamera].Offset = new(offset.x, offset.y, offset.z);
+    public void SetTargetOffset(ConfVec3 offset) => _switchCamerasCm[_activeMainCamera].Offset = ToVector(offset);
 
-    public void SetDamping(ConfVec3 damping) => _switchCamerasCm[_activeMainCamera].Damping = new(damping.x, damping.y, damping.z);
+    public void SetDamping(ConfVec3 damping) => _switchCamerasCm[_activeMainCamera].Damping = ToVector(damping);
 
     public void ActiveFinishLineEffect() => StartRoutine(FinishLineEffect());
 
@@ -76,8 +76,9 @@ public sealed class CameraManager : Component
     protected override void OnStarted()
     {
         final_jump = G.Instance.configs.Get<ConfFinalJump>("@final_jump");
-        _switchCamerasCm = [.. switchCameras.Transform.Children.Select(child => child.SceneObject.Get<FollowCamera>()).OfType<FollowCamera>()];
-        if (_switchCamerasCm.Count == 0)
+        var children = switchCameras.Transform.Children;
+        _switchCamerasCm = [.. children.Select(child => child.SceneObject.Get<FollowCamera>()).OfType<FollowCamera>()];
+        if (_switchCamerasCm.Length == 0)
         {
             EngineLog.Warning(NotSetWarning);
         }
@@ -86,6 +87,8 @@ public sealed class CameraManager : Component
         _finishCameraCm = FollowCameraOn(finishCamera);
         SetMainCameraActive();
     }
+
+    private static Vector3 ToVector(ConfVec3 value) => new(value.x, value.y, value.z);
 
     private static FollowCamera? FollowCameraOn(SceneObject? holder)
     {
@@ -98,6 +101,9 @@ public sealed class CameraManager : Component
         return camera;
     }
 
+    private List<FollowCamera> AllCameras() =>
+        [.. _switchCamerasCm.Append(_winCameraCm).Append(_finishCameraCm).OfType<FollowCamera>()];
+
     private void HandOver(SceneObject from, FollowCamera to)
     {
         DisableAllMainCameras();
@@ -109,7 +115,7 @@ public sealed class CameraManager : Component
     /// <summary>A frame without any camera makes them start afresh on the new target instead of travelling to it.</summary>
     private IEnumerator<Wait> SetTargetCycle(Transform target)
     {
-        var cameras = _switchCamerasCm.Append(_winCameraCm).Append(_finishCameraCm).OfType<FollowCamera>().ToList();
+        var cameras = AllCameras();
         cameras.ForEach(static camera => camera.Enabled = false);
         yield return Wait.Frame;
 
@@ -127,7 +133,7 @@ public sealed class CameraManager : Component
     /// <summary>Widens the view, and narrows it again in half the time, on whichever camera is live in each frame.</summary>
     private IEnumerator<Wait> KickFov(float widest, float time)
     {
-        var lenses = new[] { _activeCamera, _finishCameraCm }.OfType<FollowCamera>().Select(lens => (lens, lens.FieldOfView)).ToList();
+        var lenses = AllCameras().ConvertAll(lens => (lens, lens.FieldOfView));
         var start = Fov;
         yield return Wait.For(SlideFov(widest, time));
         yield return Wait.For(SlideFov(start, time / 2));

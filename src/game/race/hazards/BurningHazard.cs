@@ -10,5 +10,5 @@ public abstract class BurningHazard : Component
     protected override void OnCollisionStay(Collision collision) => Burn(collision.Collider, collision.Point);
 
     private void Burn(Collider victim, Vector3 point) =>
-        victim.Get<AgentMovement>()?.Health.ApplyDamage(new DamageInfo(point, DamagePerSecond * Time.PhysicsStep, DamageType.Lava));
+        victim.Get<AgentMovement>()?.Health.ApplyDamage(new(point, DamagePerSecond * Time.PhysicsStep, DamageType.Lava));
 }

@@ -23,7 +23,8 @@ public abstract class FlyingPickup : SpinningPickup
 
         return Tween.DoTween(FlightTime, progress =>
         {
-            Transform.Position = Vector3.Lerp(camera.ViewportToWorld(start), camera.ViewportToWorld(end), Ease.InOutQuad(progress));
+            var share = Ease.InOutQuad(progress);
+            Transform.Position = Vector3.Lerp(camera.ViewportToWorld(start), camera.ViewportToWorld(end), share);
             Transform.Rotate(Vector3.Right, tumble);
         });
     }

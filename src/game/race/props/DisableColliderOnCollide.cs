@@ -1,6 +1,6 @@
 namespace Quorvel;
 
-/// <summary>A light prop that stands weightless until something touches it, and that the player knocks out of the world.</summary>
+/// <summary>A light prop that is weightless until it is touched, and that the player knocks out of the world.</summary>
 public sealed class DisableColliderOnCollide : Component
 {
     private const float KnockImpulse = 0.1f;
