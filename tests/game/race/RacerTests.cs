@@ -1,0 +1,172 @@
+namespace Quorvel.Tests;
+
+public sealed class RacerTests
+{
+    private const string Straight = "land 400";
+
+    [Theory]
+    [InlineData("land 120", AgentBehavioursEnum.Car)]
+    [InlineData("water 120", AgentBehavioursEnum.Boat)]
+    [InlineData("land 10, wall 6, land 110", AgentBehavioursEnum.Plane)]
+    public void EachFormIsClearlyTheFastestOnItsOwnGround(string ground, AgentBehavioursEnum best) => TestTrack.Play(game =>
+    {
+        game.Lay(ground + ", land 100", solo: true);
+        var distances = Enum.GetValues<AgentBehavioursEnum>().ToDictionary(kind => kind, DistanceInSevenSeconds);
+
+        Assert.All(
+            distances.Where(other => other.Key != best),
+            other => Assert.True(distances[best] > other.Value * 1.15f, string.Join(", ", distances)));
+
+        float DistanceInSevenSeconds(AgentBehavioursEnum kind)
+        {
+            game.JumpToLevel(TestTrack.LevelNumber);
+            game.StartRace();
+            var start = game.Player.X();
+            game.Until(() => game.Player.X() < start - 8);
+            game.SwitchTo(kind);
+            game.Wait(7);
+            return start - game.Player.X();
+        }
+    });
+
+    [Fact]
+    public void AStoppedRacerHaltsWithoutEverBeingPushedBackEvenInTheAirOrUnderAnAd() => TestTrack.Play(game =>
+    {
+        game.Start(Straight, solo: true);
+        game.Wait(1);
+        game.Player.Transform.Position += Vector3.Up * 500;
+        game.Player.Stop();
+        Time.Scale = 0;
+        game.Wait(10);
+        Time.Scale = 1;
+
+        var backwards = 0f;
+        game.Until(() => (backwards = MathF.Max(backwards, game.Player.Rigidbody.Velocity.X)) > 0 || game.Player.Rigidbody.IsKinematic, 6);
+
+        Assert.Equal(0, backwards);
+    });
+
+    [Fact]
+    public void ALookTriedOnTheActiveFormStillNoticesWater() => TestTrack.Play(game =>
+    {
+        game.Lay("land 10, water 60, land 20", solo: true);
+        var look = G.Instance.Configs.AllItems.GetAllConfigsForType(typeof(CarVehicleConfig))[^1];
+        game.Player.SetConcreteDesign(look);
+        game.StartRace();
+
+        game.Until(() => game.Player.Behaviour.IsInWater, 5);
+
+        Assert.Same(look, game.Player.Behaviour.VehicleConf);
+        Assert.True(game.Player.DesignView.IsActiveAndEnabled);
+    });
+
+    [Fact]
+    public void ANitroCarriesOverASwitchAndFadesAway() => TestTrack.Play(game =>
+    {
+        game.Start("land 60 nitro@0.5, land 300", solo: true);
+        game.Until(() => game.Player.Behaviour.AdditionalMaxSpeed > 0, 5);
+        var boost = game.Player.Behaviour.AdditionalMaxSpeed;
+
+        game.SwitchTo(AgentBehavioursEnum.Plane);
+        Assert.Equal(boost, Assert.IsType<Plane>(game.Player.Behaviour).AdditionalMaxSpeed);
+
+        game.Wait(5);
+        Assert.Equal((0, 0), (game.Player.Behaviour.AdditionalMaxSpeed, game.Player.Behaviour.AccelerationWithIgnoresConditions));
+    });
+
+    [Fact]
+    public void IceHoldsARacerForThreeSecondsThatASecondFreezeDoesNotProlong() => TestTrack.Play(game =>
+    {
+        game.Start("land 60 ice@0.5, land 100", solo: true);
+        game.Until(() => game.Player.IsFreeze, 5);
+        var (since, place) = (Time.Elapsed, game.Player.X());
+
+        game.Wait(2);
+        game.Player.FreezeAgent();
+        game.SwitchTo(AgentBehavioursEnum.Boat);
+        Assert.IsType<Car>(game.Player.Behaviour);
+        Assert.Equal(place, game.Player.X());
+
+        game.Until(() => !game.Player.IsFreeze);
+        Assert.Equal(3, Time.Elapsed - since, 0.05);
+        game.Until(() => game.Player.X() < place - 10, 3);
+    });
+
+    [Fact]
+    public void LavaWoundsHealUnlessTheyKill() => TestTrack.Play(game =>
+    {
+        game.Start("land 40, embers 12, land 100, lava 80, land 20");
+        var health = game.Player.Health;
+
+        game.Until(() => health.HPPercent < 1, 10);
+        game.Until(() => health.HPPercent == 1, 5);
+        game.Until(() => !health.IsAlive, 15);
+
+        Assert.False(game.Shows<VehicleButtonsView>());
+        game.Until<LoseWindow>(3);
+        Assert.Equal(0, health.HPAmount);
+    });
+
+    [Fact]
+    public void AKeyCountsOnceHoweverOftenItIsTouchedInFlight() => TestTrack.Play(game =>
+    {
+        game.Start("land 60 key@0.5, land 300", solo: true);
+        var key = game.Session.PlayerLevel.TryFindKey()!;
+        var home = key.Transform.Position;
+        game.Until(() => key.Transform.Position != home, 5);
+
+        for (var frame = 0; key.Exists; frame++)
+        {
+            key.Transform.Position = game.Player.Transform.Position + Vector3.Up * (frame / 3 % 2 * 50);
+            game.Frame();
+        }
+
+        Assert.Equal(1, game.Session.EarnedKeys);
+    });
+
+    [Fact]
+    public void ARocketFreezesTheOtherRacerAndDiesWithItsRace() => TestTrack.Play(game =>
+    {
+        game.Lay("land 60 rocket@0.5, land 400");
+        game.Session.AgentLevel!.DeleteExtraItems();
+        game.StartRace();
+        game.Until(() => game.Rival!.IsFreeze, 10);
+        Assert.False(game.Player.IsFreeze);
+
+        game.JumpToLevel(TestTrack.LevelNumber);
+        game.StartRace();
+        game.Until(() => Scene.Find<IceRocketProjectile>() is not null, 10);
+        game.JumpToLevel(TestTrack.LevelNumber);
+        Assert.Null(Scene.Find<IceRocketProjectile>());
+    });
+
+    [Fact]
+    public void ACrateBreaksAndBrakesEitherRacerWithoutStoppingIt() => TestTrack.Play(game =>
+    {
+        game.Start("land 100 crate@0.8, land 200");
+        foreach (var (road, racer) in new[] { (game.Session.PlayerLevel, game.Player), (game.Session.AgentLevel!, game.Rival!) })
+        {
+            var crate = road.SceneObject.GetInChildren<ShutterBox>()!;
+            game.Until(() => !crate.Require<BoxCollider>().Enabled, 10);
+            game.Wait(0.1f);
+            Assert.InRange(-racer.Rigidbody.Velocity.X, 3, racer.Behaviour.MaxSpeed - 1);
+            Assert.All(crate.Transform.Children.Take(8), piece => Assert.Equal(16, piece.SceneObject.Layer));
+        }
+    });
+
+    [Fact]
+    public void MostFramesOfARaceAllocateNothing() => TestTrack.Play(game =>
+    {
+        game.Start("land 80 coins, water 80, land 200 coins");
+        game.Drive(() => game.Player.Behaviour is Boat);
+
+        var allocating = Enumerable.Range(0, 200).Count(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Stage.Frame(1 / 60f);
+            return GC.GetAllocatedBytesForCurrentThread() > before;
+        });
+
+        Assert.InRange(allocating, 0, 50);
+    });
+}

@@ -1,0 +1,77 @@
+using Quorvel.Content;
+
+namespace Quorvel.Tests;
+
+public sealed class RivalTests
+{
+    private const int BossLevel = 14;
+
+    [Fact]
+    public void TheBotIsRevealedHalfwayThroughTheLightsAndABossStandsThereFromTheStart() => TestTrack.Play(game =>
+    {
+        game.Lay("land 200");
+        game.Tap("Play");
+        game.Wait(0.9f);
+        Assert.False(game.Rival!.SceneObject.IsActive);
+        game.Wait(0.2f);
+        Assert.Contains(Nickname(game), GameSettings.opponents.nicknames);
+        game.Until(() => game.IsRacing, 1);
+
+        game.Lay("land 200", level: BossLevel);
+        Assert.Equal("BOSS", Nickname(game));
+        game.StartRace();
+        Assert.True(game.Rival!.BotIsBoss());
+        Assert.True(game.Rival.Behaviour.AdditionalMaxSpeed > 0);
+    });
+
+    [Fact]
+    public void TheBotFindsItsOwnWayOverEveryGround() => TestTrack.Play(game =>
+    {
+        game.Start("land 30, water 60, land 30, wall 6, land 40, lava 16, land 30, tunnel 30, land 20");
+        game.Player.ForceStop();
+        HashSet<string> forms = [];
+
+        game.Until(() => forms.Add(game.Rival!.Behaviour.GetType().Name) is var _ && game.Shows<LoseWindow>(), 40);
+
+        Assert.Equal(["Boat", "Car", "Plane"], forms.Order());
+    });
+
+    [Fact]
+    public void ATrailingBotIsCarriedUnseenThroughWhateverIsInItsWay() => TestTrack.Play(game =>
+    {
+        game.Start("land 400");
+        var bot = game.Rival!;
+        var barrier = Scene.Create("Barrier", game.Session.AgentLevel!.Transform);
+        barrier.Layer = RaceLayers.Ceiling;
+        barrier.Transform.Position = bot.Transform.Position + Vector3.Left * 12;
+        barrier.Add<BoxCollider>(box => box.Size = new(8, 100, 2));
+
+        game.Until(() => bot.Require<Imba>().IsFollowingPath, 10);
+        Assert.False(bot.DesignView.SceneObject.IsActive);
+        game.Until(() => !bot.Require<Imba>().IsFollowingPath, 10);
+        game.Wait(1);
+
+        Assert.True(bot.DesignView.SceneObject.IsActive);
+        Assert.True(bot.X() < barrier.Transform.Position.X - 20);
+        Assert.Equal(bot.Transform.Position with { X = 0 }, game.Session.AgentLevel.StartPosition with { X = 0 }, IsNear);
+    });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void CoinsRacersAndLanesLineUpOnEveryWidthOfRoad(bool wide, bool solo) => TestTrack.Play(game =>
+    {
+        game.Lay("land 100 coins", solo, wide);
+        Level?[] roads = [game.Session.PlayerLevel, game.Session.AgentLevel];
+        var coinLanes = Scene.FindAll<Coin>().Select(coin => MathF.Round(coin.Transform.Position.Z, 2)).ToHashSet();
+
+        Assert.All(roads.OfType<Level>(), road => Assert.Contains(MathF.Round(road.Agent.Transform.Position.Z, 2), coinLanes));
+        Assert.Equal(game.Player.Transform.Position.Z, game.Session.PlayerLevel.Line!._playerRoad.Position.Z, 0.01f);
+        Assert.Equal(solo, game.Rival is null);
+    });
+
+    private static bool IsNear(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.2f;
+
+    private static string Nickname(GameRun game) => game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!._text.Value;
+}
