@@ -5,6 +5,11 @@ internal static class Program
     private const string Usage = """
         Plays the real game by pointer events, from a temporary data folder.
 
+          campaign [--levels N] [--seed N] [--seeds N] [--fps N] [--contest] [--trace]
+                                                           level after level from an empty save; --contest then
+                                                           replays them with a sluggish and an idle driver
+          campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
+                                                           one try at each level from N on
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle
         """;
 
@@ -15,6 +20,7 @@ internal static class Program
             var options = new Options([.. args.Skip(1)]);
             return args.FirstOrDefault() switch
             {
+                "campaign" => Campaign.Run(options),
                 "gallery" => Gallery.Run(options),
                 _ => throw new ArgumentException(Usage),
             };

@@ -1,0 +1,35 @@
+namespace Quorvel.Playtest;
+
+internal sealed partial class Gallery
+{
+    /// <summary>The first level with a rival, start lights and every kind of ground.</summary>
+    private const int FirstFullRace = 6;
+
+    [GalleryScene]
+    private void FormsAndFinishRide() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        foreach (var (form, settling) in ((string, float)[])[("Car", 1), ("Boat", 1), ("Plane", 0.4f)])
+        {
+            game.Drive(() => game.Player.Behaviour.GetType().Name == form);
+            var settled = Time.Elapsed + settling;
+            game.Drive(() => Time.Elapsed > settled);
+            Picture(game, "race-" + form.ToLowerInvariant());
+        }
+
+        game.Drive();
+        for (var tap = 0; tap < 6; tap++)
+        {
+            game.Tap(new Vector2(0.5f));
+            game.Wait(0.15f);
+        }
+
+        Picture(game, "finish-gauge");
+        game.Until(() => !game.Shows<Speedometer>());
+        game.Wait(0.4f);
+        Picture(game, "finish-launch");
+        game.Until(() => game.Player.Rigidbody.Velocity.Length() < 4);
+        Picture(game, "finish-boxes");
+    });
+}
