@@ -4,7 +4,7 @@ public sealed partial class GameRun
 {
     /// <summary>The buttons that a tap in their middle would press now.</summary>
     public static IEnumerable<Button> UsableButtons => Scene.Roots
-        .Where(root => root.IsActive && root.Get<Canvas>() is not null)
+        .Where(root => root.IsActive && (root.Get<Canvas>() ?? root.Get<WindowsController>()?._canvas) is not null)
         .SelectMany(root => root.GetAllInChildren<Button>())
         .Where(CanTap);
 
