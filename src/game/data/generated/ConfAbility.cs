@@ -1,7 +1,9 @@
+using qel;
+
 namespace Kestrum.Autogen;
 
 /// <summary>An ability: its costs, its effect script and the script that says when it may be used.</summary>
-public sealed partial class ConfAbility : ConfBase
+public sealed class ConfAbility : ConfBase
 {
     public new const uint STATIC_CLASS_ID = 33188395;
 
@@ -16,4 +18,6 @@ public sealed partial class ConfAbility : ConfBase
     public ConfQEL cond = new();
 
     public override uint CLASS_ID() => STATIC_CLASS_ID;
+
+    public override IType? GetIType() => QEL_Types.Type_ConfAbility;
 }

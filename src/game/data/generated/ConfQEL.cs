@@ -1,7 +1,9 @@
+using qel;
+
 namespace Kestrum.Autogen;
 
 /// <summary>A script function, named by module and function.</summary>
-public sealed partial class ConfQEL : AutogenRecord
+public sealed class ConfQEL : AutogenRecord, ITyped
 {
     public const uint STATIC_CLASS_ID = 108568218;
 
@@ -9,4 +11,6 @@ public sealed partial class ConfQEL : AutogenRecord
     public string fn = "";
 
     public override uint CLASS_ID() => STATIC_CLASS_ID;
+
+    public IType? GetIType() => QEL_Types.Type_ConfQEL;
 }

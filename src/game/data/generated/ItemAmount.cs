@@ -1,7 +1,9 @@
+using qel;
+
 namespace Kestrum.Autogen;
 
 /// <summary>So many of one kind of item.</summary>
-public sealed partial class ItemAmount : AutogenRecord
+public sealed class ItemAmount : AutogenRecord, ITyped
 {
     public const uint STATIC_CLASS_ID = 114262504;
 
@@ -9,4 +11,6 @@ public sealed partial class ItemAmount : AutogenRecord
     public long amount = 1;
 
     public override uint CLASS_ID() => STATIC_CLASS_ID;
+
+    public IType? GetIType() => QEL_Types.Type_ItemAmount;
 }

@@ -1,0 +1,8 @@
+namespace qel;
+
+public sealed class EmptyUserBindings : IUserBindings
+{
+    public void Register(Types ts)
+    {
+    }
+}

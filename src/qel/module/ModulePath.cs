@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed record ModulePath(string name, string? file_path);

@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class AnySymbol() : BuiltInSymbolType("any", ClassIds.Any);

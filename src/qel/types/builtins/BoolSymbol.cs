@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class BoolSymbol() : BuiltInSymbolType("bool", ClassIds.Bool);

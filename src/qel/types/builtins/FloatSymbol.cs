@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class FloatSymbol() : BuiltInSymbolType("float", ClassIds.Float);

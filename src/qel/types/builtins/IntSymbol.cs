@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class IntSymbol() : BuiltInSymbolType("int", ClassIds.Int);

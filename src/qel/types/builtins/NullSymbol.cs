@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class NullSymbol() : BuiltInSymbolType("null", ClassIds.Null);

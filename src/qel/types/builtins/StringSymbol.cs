@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class StringSymbol() : BuiltInSymbolType("string", ClassIds.String);

@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class VarSymbol() : BuiltInSymbolType("var", ClassIds.Variable);

@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class VoidSymbol() : BuiltInSymbolType("void", ClassIds.Void);

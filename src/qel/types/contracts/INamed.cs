@@ -1,0 +1,6 @@
+namespace qel;
+
+public interface INamed
+{
+    string GetName();
+}

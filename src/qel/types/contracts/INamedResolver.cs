@@ -1,0 +1,6 @@
+namespace qel;
+
+public interface INamedResolver
+{
+    INamed? ResolveNamedByPath(string path);
+}

@@ -1,0 +1,8 @@
+namespace qel;
+
+public interface ISymbolsEnumerator
+{
+    int Count { get; }
+
+    Symbol this[int index] { get; }
+}

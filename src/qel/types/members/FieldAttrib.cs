@@ -1,0 +1,8 @@
+namespace qel;
+
+[Flags]
+public enum FieldAttrib : byte
+{
+    None = 0,
+    Static = 1,
+}

@@ -1,0 +1,74 @@
+using qel.marshall;
+
+namespace qel;
+
+/// <summary>An array of script values, kept in a <see cref="ValList"/>.</summary>
+public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
+    : ArrayTypeSymbol("[]" + item_type.path, item_type), IEphemeral, IEquatable<GenericArrayTypeSymbol>
+{
+    public static ValList AsList(Val array) => array.PayloadAs<ValList>();
+
+    public override void CreateArr(VM.Frame frame, ref Val val, IType type) => val.SetObj(ValList.New(frame.vm), type);
+
+    public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) => result.SetNum(AsList(array).Count);
+
+    public override void Add(VM.Frame frame, ValStack stack)
+    {
+        AsList(stack.Peek(1)).Add(stack.Peek());
+        stack.Drop(2);
+    }
+
+    public override void ArrIdx(VM.Frame frame, ValStack stack)
+    {
+        int index = PopIndex(stack);
+        stack.ReplaceWith(1, AsList(stack.Peek())[index]);
+    }
+
+    public override void ArrIdxW(VM.Frame frame, ValStack stack)
+    {
+        int index = PopIndex(stack);
+        AsList(stack.Peek())[index] = stack.Peek(1);
+        stack.Drop(2);
+    }
+
+    public override void RemoveAt(VM.Frame frame, ValStack stack)
+    {
+        int index = PopIndex(stack);
+        AsList(stack.Peek()).RemoveAt(index);
+        stack.Drop(1);
+    }
+
+    public override void IndexOf(VM.Frame frame, ValStack stack)
+    {
+        ValList list = AsList(stack.Peek(1));
+        int index = 0;
+        while (index < list.Count && !list[index].IsValueEqual(stack.Peek()))
+        {
+            index++;
+        }
+
+        int found = index < list.Count ? index : -1;
+        stack.Drop(2);
+        stack.Push(Val.NewNum(frame.vm, found));
+    }
+
+    public override void Clear(VM.Frame frame, ValStack stack)
+    {
+        AsList(stack.Peek()).Clear();
+        stack.Drop(1);
+    }
+
+    public bool Equals(GenericArrayTypeSymbol? other) => other == this || (other is not null && item_type.Equals(other.item_type));
+
+    public override bool Equals(object? obj) => Equals(obj as GenericArrayTypeSymbol);
+
+    public override int GetHashCode() => name.GetHashCode();
+
+    public override uint ClassId() => ClassIds.Array;
+
+    public override void Sync(SyncContext ctx)
+    {
+        Marshall.Sync(ctx, ref item_type);
+        name = ctx.is_read ? "[]" + item_type.path : name;
+    }
+}

@@ -1,0 +1,85 @@
+using qel.marshall;
+
+namespace qel;
+
+/// <summary>A map of script values, kept in a <see cref="ValMap"/>.</summary>
+public sealed class GenericMapTypeSymbol(Proxy<IType> key_type = default, Proxy<IType> val_type = default)
+    : MapTypeSymbol(key_type, val_type), IEphemeral, IEquatable<GenericMapTypeSymbol>
+{
+    public static ValMap AsMap(Val map) => map.PayloadAs<ValMap>();
+
+    public override void CreateMap(VM.Frame frame, ref Val val, IType type) => val.SetObj(ValMap.New(frame.vm), type);
+
+    public override void GetCount(VM.Frame frame, Val map, ref Val result, FieldSymbol field) => result.SetNum(AsMap(map).Count);
+
+    public override void GetEnumerator(VM.Frame frame, Val map, ref Val result, FieldSymbol field) =>
+        result.SetObj(new ValMap.Enumerator(AsMap(map)), enumerator_type);
+
+    public override void Add(VM.Frame frame, ValStack stack)
+    {
+        AsMap(stack.Peek(2))[stack.Peek(1)] = stack.Peek();
+        stack.Drop(3);
+    }
+
+    public override void MapIdx(VM.Frame frame, ValStack stack) => stack.ReplaceWith(2, AsMap(stack.Peek(1))[stack.Peek()]);
+
+    public override void MapIdxW(VM.Frame frame, ValStack stack)
+    {
+        AsMap(stack.Peek(1))[stack.Peek()] = stack.Peek(2);
+        stack.Drop(3);
+    }
+
+    public override void Remove(VM.Frame frame, ValStack stack)
+    {
+        AsMap(stack.Peek(1)).Remove(stack.Peek());
+        stack.Drop(2);
+    }
+
+    public override void Contains(VM.Frame frame, ValStack stack)
+    {
+        bool found = AsMap(stack.Peek(1)).ContainsKey(stack.Peek());
+        stack.Drop(2);
+        stack.Push(Val.NewBool(frame.vm, found));
+    }
+
+    public override void TryGet(VM.Frame frame, ValStack stack)
+    {
+        bool found = AsMap(stack.Peek(1)).TryGetValue(stack.Peek(), out Val? value);
+        value?.Retain();
+        stack.Drop(2);
+        stack.Push(value ?? Val.New(frame.vm));
+        stack.Push(Val.NewBool(frame.vm, found));
+    }
+
+    public override void Clear(VM.Frame frame, ValStack stack)
+    {
+        AsMap(stack.Peek()).Clear();
+        stack.Drop(1);
+    }
+
+    public override void EnumeratorNext(VM.Frame frame, Val enumerator, ref Val result, FieldSymbol field) =>
+        result.SetBool(((ValMap.Enumerator)enumerator._obj!).MoveNext());
+
+    public override void EnumeratorCurrent(VM.Frame frame, ValStack stack)
+    {
+        var entries = (ValMap.Enumerator)stack.Peek()._obj!;
+        stack.ReplaceWith(1, (Val)entries.Value);
+        stack.PushRetain((Val)entries.Key);
+    }
+
+    public bool Equals(GenericMapTypeSymbol? other) =>
+        other == this || (other is not null && key_type.Equals(other.key_type) && val_type.Equals(other.val_type));
+
+    public override bool Equals(object? obj) => Equals(obj as GenericMapTypeSymbol);
+
+    public override int GetHashCode() => name.GetHashCode();
+
+    public override uint ClassId() => ClassIds.Map;
+
+    public override void Sync(SyncContext ctx)
+    {
+        Marshall.Sync(ctx, ref key_type);
+        Marshall.Sync(ctx, ref val_type);
+        name = ctx.is_read ? NameOf(key_type, val_type) : name;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Runtime.CompilerServices;
+
+namespace qel;
+
+public sealed partial class Val
+{
+    /// <summary>True when one holder has the value to itself and no payload is counted, so it may be reused in place.</summary>
+    internal bool IsScratch => _refs == 1 && _obj is null;
+
+    public static Val New(VM vm) => NewNumber(vm, null, 0);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Del(Val val)
+    {
+        RefCount.Free(ref val._refs, "Deleting invalid object, refs ");
+        val.vm.vals_pool.ReturnBalanced(val);
+    }
+
+    /// <summary>A new value that is a second holder of this one's payload.</summary>
+    public Val CloneValue()
+    {
+        Val copy = Take(vm);
+        copy.ValueCopyFrom(this);
+        copy.RetainPayload();
+        return copy;
+    }
+
+    /// <summary>Where both bits of a pair are given, the increment wins.</summary>
+    public void RefMod(RefOp op)
+    {
+        if (op.HasFlag(RefOp.USR_INC))
+        {
+            RetainPayload();
+        }
+        else if (op.HasFlag(RefOp.USR_DEC))
+        {
+            ReleasePayload();
+        }
+
+        if (op.HasFlag(RefOp.INC))
+        {
+            RefCount.Retain(ref _refs);
+        }
+        else if (op.HasFlag(RefOp.DEC) && RefCount.Release(ref _refs))
+        {
+            Del(this);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Retain()
+    {
+        RetainPayload();
+        RefCount.Retain(ref _refs);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Release()
+    {
+        ReleasePayload();
+        if (RefCount.Release(ref _refs))
+        {
+            Del(this);
+        }
+    }
+
+    /// <summary>Overwrites the value in place for all its holders, whose counts move from the old payload to the new.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Assign(Val source)
+    {
+        object? old = _obj;
+        ValueCopyFrom(source);
+        if (old != _obj)
+        {
+            MoveCounts(old as IValRefcounted, _obj as IValRefcounted, _refs);
+        }
+    }
+
+    // Retain first: the old payload may be all that keeps the new one alive.
+    private static void MoveCounts(IValRefcounted? from, IValRefcounted? to, int holders)
+    {
+        for (int i = 0; i < holders; i++)
+        {
+            to?.Retain();
+            from?.Release();
+        }
+    }
+
+    /// <summary>A value with one holder and whatever content it had last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Val Take(VM vm)
+    {
+        Val val = vm.vals_pool.Take() ?? new Val(vm);
+        val._refs = 1;
+        return val;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RetainPayload()
+    {
+        if (_obj is IValRefcounted payload)
+        {
+            payload.Retain();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ReleasePayload()
+    {
+        if (_obj is IValRefcounted payload)
+        {
+            payload.Release();
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+
+namespace qel;
+
+/// <summary>The elements of an array, or the members of a script object. It stores copies of the values it is given.</summary>
+public sealed class ValList : IList<Val>, IValRefcounted
+{
+    public readonly List<Val> lst = [];
+    public int refs = RefCount.Pooled;
+    public readonly VM vm;
+
+    private ValList(VM vm) => this.vm = vm;
+
+    public int Count => lst.Count;
+
+    public bool IsFixedSize => false;
+
+    public bool IsReadOnly => false;
+
+    public bool IsSynchronized => throw new NotImplementedException();
+
+    public object SyncRoot => throw new NotImplementedException();
+
+    /// <summary>Reads the element itself and writes it in place, so whoever holds the element sees the write.</summary>
+    public Val this[int index]
+    {
+        get => lst[index];
+        set => lst[index].Assign(value);
+    }
+
+    public static ValList New(VM vm)
+    {
+        ValList list = vm.vlsts_pool.Take() ?? new ValList(vm);
+        RefCount.HandOut(ref list.refs);
+        return list;
+    }
+
+    public static void Del(ValList list)
+    {
+        RefCount.Free(ref list.refs);
+        list.Clear();
+        list.vm.vlsts_pool.stack.Push(list);
+        Util.Verify(list.vm.vlsts_pool.Busy >= 0, "Unbalanced New/Del");
+    }
+
+    public void Retain() => RefCount.Retain(ref refs);
+
+    public void Release()
+    {
+        if (RefCount.Release(ref refs))
+        {
+            Del(this);
+        }
+    }
+
+    public void Add(Val item) => lst.Add(item.CloneValue());
+
+    public void AddRange(IList<Val> items)
+    {
+        for (int i = 0, count = items.Count; i < count; i++)
+        {
+            Add(items[i]);
+        }
+    }
+
+    public void CopyFrom(ValList other)
+    {
+        if (other != this)
+        {
+            Clear();
+            AddRange(other);
+        }
+    }
+
+    public void RemoveAt(int index)
+    {
+        Val item = lst[index];
+        lst.RemoveAt(index);
+        item.Release();
+    }
+
+    public void Clear()
+    {
+        foreach (Val item in lst)
+        {
+            item.Release();
+        }
+
+        lst.Clear();
+    }
+
+    /// <summary>Finds the very object, not an equal value; so do <see cref="Contains"/> and <see cref="Remove"/>.</summary>
+    public int IndexOf(Val item) => lst.IndexOf(item);
+
+    public bool Contains(Val item) => lst.Contains(item);
+
+    public bool Remove(Val item)
+    {
+        int index = IndexOf(item);
+        if (index >= 0)
+        {
+            RemoveAt(index);
+        }
+
+        return index >= 0;
+    }
+
+    public void Insert(int index, Val item) => throw new NotImplementedException();
+
+    public void CopyTo(Val[] array, int arrayIndex) => throw new NotImplementedException();
+
+    public IEnumerator<Val> GetEnumerator() => throw new NotImplementedException();
+
+    IEnumerator IEnumerable.GetEnumerator() => throw new NotImplementedException();
+}

@@ -1,0 +1,3 @@
+namespace qel;
+
+public sealed class ValStack(int capacity) : FixedStack<Val>(capacity);

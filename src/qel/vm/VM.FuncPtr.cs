@@ -1,0 +1,97 @@
+namespace qel;
+
+public sealed partial class VM
+{
+    /// <summary>A function as a value: script code with the variables it captured, or a native function.</summary>
+    public sealed class FuncPtr : IValRefcounted
+    {
+        public int refs = RefCount.Pooled;
+        public readonly VM vm;
+        public CompiledModule? module;
+        public int func_ip = -1;
+        public FuncSymbolNative? native;
+
+        /// <summary>The captured variables, each at the local slot it takes in the function's frame.</summary>
+        public readonly FixedStack<Val> upvals = new(Frame.MAX_LOCALS);
+
+        private FuncPtr(VM vm) => this.vm = vm;
+
+        public static FuncPtr New(VM vm)
+        {
+            FuncPtr ptr = vm.fptrs_pool.Take() ?? new FuncPtr(vm);
+            RefCount.HandOut(ref ptr.refs);
+            return ptr;
+        }
+
+        public static void Del(FuncPtr ptr)
+        {
+            RefCount.Free(ref ptr.refs);
+            ptr.Clear();
+            ptr.vm.fptrs_pool.stack.Push(ptr);
+        }
+
+        public void Retain() => RefCount.Retain(ref refs);
+
+        public void Release()
+        {
+            if (RefCount.Release(ref refs))
+            {
+                Del(this);
+            }
+        }
+
+        public void Init(CompiledModule? module, int ip)
+        {
+            this.module = module;
+            func_ip = ip;
+        }
+
+        public void Init(Frame frame, int ip) => Init(frame.module, ip);
+
+        public void Init(FuncSymbolNative native)
+        {
+            Init(module: null, -1);
+            this.native = native;
+        }
+
+        public void Clear()
+        {
+            Init(module: null, -1);
+            native = null;
+            upvals.ReleaseSlots(upvals.head);
+        }
+
+        /// <summary>A frame for one call. It shares the captured variables with the frame that they came from.</summary>
+        public Frame MakeFrame(VM vm, Frame curr_frame, ValStack curr_stack)
+        {
+            Frame frame = Frame.New(vm);
+            if (module is null)
+            {
+                frame.Init(curr_frame, curr_stack, func_ip);
+            }
+            else
+            {
+                frame.Init(curr_frame.fb, curr_frame, curr_stack, module, func_ip);
+            }
+
+            for (int i = 0; i < upvals.Count; i++)
+            {
+                if (upvals[i] is { } captured)
+                {
+                    captured.Retain();
+                    frame.SetLocal(i, captured);
+                    frame.locals.Resize(i + 1);
+                }
+            }
+
+            return frame;
+        }
+
+        internal void Capture(int slot, Val variable)
+        {
+            upvals[slot] = variable;
+            upvals.Resize(Math.Max(upvals.Count, slot + 1));
+            variable.Retain();
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace qel;
+
+public interface IBranchyCoroutine : ICoroutine
+{
+    void Attach(ICoroutine branch);
+}

@@ -1,0 +1,8 @@
+namespace qel;
+
+public interface IInspectableCoroutine
+{
+    int Count { get; }
+
+    ICoroutine? At(int index);
+}

@@ -1,0 +1,171 @@
+using System.Runtime.CompilerServices;
+using static qel.Bytecode;
+
+namespace qel;
+
+public sealed partial class VM
+{
+    /// <summary>Enters a frame. Moving the arguments over reverses them: the callee pops the word, then the first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Call(Frame curr_frame, ExecState exec, Frame new_frame, uint args_bits)
+    {
+        ValStack from = exec.stack;
+        ValStack to = new_frame._stack;
+        new_frame.return_ip = exec.ip;
+        exec.Enter(new_frame);
+        for (int i = new FuncArgsInfo(args_bits).CountArgs(); i > 0; i--)
+        {
+            to.Push(from.Pop());
+        }
+
+        to.Push(Val.NewNumber(this, Types.Int, args_bits));
+        exec.ip = new_frame.start_ip - 1;
+    }
+
+    /// <summary>True when the function did not simply finish: it suspended, or left another status than success.</summary>
+    public static bool CallNative(
+        Frame curr_frame, ValStack curr_stack, FuncSymbolNative native, uint args_bits, out QES status, out ICoroutine? coroutine)
+    {
+        status = QES.SUCCESS;
+        coroutine = native.cb(curr_frame, curr_stack, new FuncArgsInfo(args_bits), ref status);
+        return coroutine is not null || status != QES.SUCCESS;
+    }
+
+    private static QES InvokeNative(ExecState exec, Frame frame, FuncSymbolNative native, uint args_bits)
+    {
+        if (!CallNative(frame, exec.stack, native, args_bits, out QES status, out exec.coroutine))
+        {
+            return Step(exec);
+        }
+
+        // Ticking a coroutine takes the step. Without one, a fiber would resume in the middle of this instruction.
+        if (status == QES.RUNNING && exec.coroutine is null)
+        {
+            Step(exec);
+        }
+
+        return status;
+    }
+
+    private FuncSymbolNative ReadNativeTarget(Opcodes opcode, ExecState exec, Frame frame, out uint args_bits)
+    {
+        byte[] code = frame.bytecode!;
+        if (opcode == Opcodes.CallNative)
+        {
+            int number = Decode24(code, ref exec.ip);
+            args_bits = Decode32(code, ref exec.ip);
+            return types.nfunc_index[number];
+        }
+
+        int index = Decode16(code, ref exec.ip);
+        var iface = opcode == Opcodes.CallMethodIfaceNative ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
+        args_bits = Decode32(code, ref exec.ip);
+        SymbolsStorage members = iface?.members ?? ClassOf(exec.stack.Peek(new FuncArgsInfo(args_bits).CountArgs()))._all_members!;
+        return (FuncSymbolNative)members[index];
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private QES CallLocal(ExecState exec, Frame frame)
+    {
+        int ip = exec.ip;
+        int start = Decode24(frame.bytecode!, ref ip);
+        uint args_bits = Decode32(frame.bytecode!, ref ip);
+        exec.ip = ip;
+
+        Frame callee = Frame.New(this);
+        callee.Init(frame, exec.stack, start);
+        Call(frame, exec, callee, args_bits);
+        return Step(exec);
+    }
+
+    private QES CallFunc(ExecState exec, Frame frame)
+    {
+        FuncSymbolScript func = ReadFunc(frame, ref exec.ip);
+        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        Call(frame, exec, MakeFrame(func, exec, frame), args_bits);
+        return Step(exec);
+    }
+
+    private QES CallMethod(Opcodes opcode, ExecState exec, Frame frame)
+    {
+        int index = Decode16(frame.bytecode!, ref exec.ip);
+        var iface = opcode == Opcodes.CallMethodIface ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
+        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+
+        int selfSlot = exec.stack.Count - 1 - new FuncArgsInfo(args_bits).CountArgs();
+        Val self = exec.stack[selfSlot];
+        ClassSymbol type = ClassOf(self);
+        var method = (FuncSymbolScript)(opcode switch
+        {
+            Opcodes.CallMethodIface => type._itable![iface!][index],
+            Opcodes.CallMethodVirt => type._vtable![index],
+            _ => type._all_members![index],
+        });
+
+        Frame callee = MakeFrame(method, exec, frame);
+        exec.stack.RemoveAt(selfSlot);
+        callee.SetLocal(0, self);
+        callee.locals.Resize(1);
+        Call(frame, exec, callee, args_bits);
+        return Step(exec);
+    }
+
+    private QES CallPtr(ExecState exec, Frame frame)
+    {
+        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        var ptr = (FuncPtr)exec.stack.Peek()._obj!;
+        if (ptr.native is { } native)
+        {
+            exec.stack.PopRelease();
+            return InvokeNative(exec, frame, native, args_bits);
+        }
+
+        Frame callee = ptr.MakeFrame(this, frame, exec.stack);
+        exec.stack.PopRelease();
+        Call(frame, exec, callee, args_bits);
+        return Step(exec);
+    }
+
+    private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller)
+    {
+        Frame frame = Frame.New(this);
+        frame.Init(caller.fb, caller, exec.stack, func._module!, func.ip_addr);
+        return frame;
+    }
+
+    private FuncPtr PushFuncPtr(ValStack stack, IType type)
+    {
+        FuncPtr ptr = FuncPtr.New(this);
+        stack.Push(Val.NewObj(this, ptr, type));
+        return ptr;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void InitFrame(Frame frame, int slots, ValStack stack)
+    {
+        frame.SetLocal(slots - 1, stack.Pop());
+        frame.locals.Resize(slots);
+    }
+
+    private static void ReturnValues(Frame frame, int count, ValStack stack)
+    {
+        for (int depth = count - 1; depth >= 0; depth--)
+        {
+            frame.origin_stack!.Push(stack.Peek(depth));
+        }
+
+        stack.Resize(stack.Count - count);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static QES ExitFrame(ExecState exec, Frame frame)
+    {
+        exec.ip = frame.return_ip;
+        exec.stack = frame.origin_stack!;
+        DeferBlock.ExitScope(frame.defers, exec);
+        exec.frames.Pop();
+        exec.regions.Dec();
+        frame.Release();
+        return Step(exec);
+    }
+}

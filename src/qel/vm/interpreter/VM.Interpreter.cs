@@ -1,0 +1,254 @@
+using System.Runtime.CompilerServices;
+using static qel.Bytecode;
+
+namespace qel;
+
+// The position stands on an instruction's opcode as it starts, moves onto each operand's last byte as that is read, and
+// steps once more when the instruction is done.
+public sealed partial class VM
+{
+    /// <summary>Runs until something suspends or fails, or only <paramref name="waterline"/> regions are left.</summary>
+    public QES Execute(ExecState exec, int waterline)
+    {
+        QES status = QES.SUCCESS;
+        while (status == QES.SUCCESS && exec.regions.Count > waterline)
+        {
+            status = Advance(exec, singleStep: false);
+        }
+
+        return status;
+    }
+
+    /// <summary>One step: a tick of what the execution waits on, the end of a region, or one instruction.</summary>
+    public QES ExecuteOnce(ExecState exec) => Advance(exec, singleStep: true);
+
+    public static QES ExecuteCoroutine(Frame frame, ExecState exec)
+    {
+        QES status = QES.SUCCESS;
+        exec.ip++;
+        exec.coroutine!.Tick(frame, exec, ref status);
+        switch (status)
+        {
+            case QES.RUNNING:
+                exec.ip--;
+                break;
+            case QES.SUCCESS:
+                exec.EndCoroutine(frame);
+                break;
+            case QES.FAILURE:
+                exec.EndCoroutine(frame);
+                exec.ip = frame.bytecode!.Length - EXIT_OFFSET;
+                exec.regions.Dec();
+                break;
+            default:
+                throw new InvalidOperationException("Bad status: " + status);
+        }
+
+        return status;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private QES Advance(ExecState exec, bool singleStep)
+    {
+        ref Region region = ref exec.regions.storage[exec.regions.Count - 1];
+        if (region.frame.fb is { MustUnwind: true })
+        {
+            return QES.FAILURE;
+        }
+
+        if (exec.coroutine is not null)
+        {
+            return ExecuteCoroutine(region.frame, exec);
+        }
+
+        if (exec.ip < region.min_ip || exec.ip > region.max_ip)
+        {
+            exec.regions.Dec();
+            return QES.SUCCESS;
+        }
+
+        return Run(exec, region.frame, region.min_ip, singleStep ? int.MinValue : region.max_ip);
+    }
+
+    /// <summary>
+    /// Executes one instruction, and goes on while the position stays in the range and nothing changes the frame. These
+    /// are the instructions that loops and calls are made of; the others are left to <see cref="ExecuteRare"/>.
+    /// </summary>
+    private QES Run(ExecState exec, Frame frame, int first, int last)
+    {
+        byte[] code = frame.bytecode!;
+        ValStack stack = exec.stack;
+        int ip = exec.ip;
+        do
+        {
+            var opcode = (Opcodes)code[ip];
+            switch (opcode)
+            {
+                case Opcodes.Constant:
+                    Const constant = frame.constants![Decode24(code, ref ip)];
+                    ip = LoadConstant(constant, stack, code, ip, last);
+                    break;
+                case Opcodes.GetVar or Opcodes.GetFuncFromVar:
+                    stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
+                    break;
+                case Opcodes.SetVar:
+                    SetVar(frame, Decode8(code, ref ip), stack);
+                    break;
+                case Opcodes.ArgVar:
+                    frame.SetLocal(Decode8(code, ref ip), PopUnshared(stack));
+                    break;
+                case Opcodes.Inc:
+                    frame.locals[Decode8(code, ref ip)]._num++;
+                    break;
+                case Opcodes.Dec:
+                    frame.locals[Decode8(code, ref ip)]._num--;
+                    break;
+                case Opcodes.Add when AreStrings(stack):
+                    Concatenate(stack);
+                    break;
+                case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
+                    or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
+                    ip = Calculate(opcode, stack.PopRelease()._num, stack, code, ip, last);
+                    break;
+                case Opcodes.Jump:
+                    short offset = (short)Decode16(code, ref ip);
+                    ip += offset;
+                    break;
+                case Opcodes.JumpZ:
+                    ip = JumpIf(!stack.PopRelease().bval, code, ip);
+                    break;
+                case Opcodes.InitFrame:
+                    InitFrame(frame, Decode8(code, ref ip), stack);
+                    break;
+                case Opcodes.ReturnVal:
+                    ReturnValues(frame, Decode8(code, ref ip), stack);
+                    ip = code.Length - EXIT_OFFSET;
+                    break;
+                case Opcodes.Return:
+                    ip = code.Length - EXIT_OFFSET;
+                    break;
+                case Opcodes.Call:
+                    return CallLocal(exec, frame);
+                case Opcodes.ExitFrame:
+                    return ExitFrame(exec, frame);
+                default:
+                    return ExecuteRare(opcode, exec, frame);
+            }
+
+            exec.ip = ++ip;
+        }
+        while (ip >= first && ip <= last);
+
+        return QES.SUCCESS;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private QES ExecuteRare(Opcodes opcode, ExecState exec, Frame frame)
+    {
+        switch (opcode)
+        {
+            case Opcodes.CallNative or Opcodes.CallMethodNative or Opcodes.CallMethodIfaceNative:
+                FuncSymbolNative native = ReadNativeTarget(opcode, exec, frame, out uint args_bits);
+                return InvokeNative(exec, frame, native, args_bits);
+            case Opcodes.CallFunc:
+                return CallFunc(exec, frame);
+            case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
+                return CallMethod(opcode, exec, frame);
+            case Opcodes.CallPtr:
+                return CallPtr(exec, frame);
+            case Opcodes.Block:
+                exec.coroutine = VisitBlock(exec, frame, exec.regions.Peek().defer_support);
+                return exec.coroutine is null ? Step(exec) : QES.SUCCESS;
+            default:
+                ExecutePlain(opcode, exec, frame);
+                return Step(exec);
+        }
+    }
+
+    /// <summary>The rare instructions that neither call nor suspend.</summary>
+    private void ExecutePlain(Opcodes opcode, ExecState exec, Frame frame)
+    {
+        byte[] code = frame.bytecode!;
+        ValStack stack = exec.stack;
+        ref int ip = ref exec.ip;
+        switch (opcode)
+        {
+            case Opcodes.DeclVar:
+                DeclVar(frame, Decode8(code, ref ip), ReadType(frame, ref ip));
+                break;
+            case Opcodes.ArgRef:
+                frame.SetLocal(Decode8(code, ref ip), stack.Pop());
+                break;
+            case Opcodes.SetGVar:
+                SetGlobal(frame.module!, Decode24(code, ref ip), stack);
+                break;
+            case Opcodes.GetGVar:
+                stack.PushRetain(frame.module!.gvars[Decode24(code, ref ip)]);
+                break;
+            case Opcodes.Pop:
+                stack.PopRelease();
+                break;
+            case Opcodes.JumpPeekZ:
+                ip = JumpIf(!stack.Peek().bval, code, ip);
+                break;
+            case Opcodes.JumpPeekNZ:
+                ip = JumpIf(stack.Peek().bval, code, ip);
+                break;
+            case Opcodes.DefArg:
+                bool useDefault = new FuncArgsInfo((uint)frame.locals.Peek()._num).IsDefaultArgUsed(Decode8(code, ref ip));
+                ip = JumpIf(!useDefault, code, ip);
+                break;
+            case Opcodes.UnaryNot or Opcodes.UnaryNeg:
+                ExecuteUnaryOp(opcode, exec);
+                break;
+            case Opcodes.And or Opcodes.Or or Opcodes.BitOr or Opcodes.BitAnd or Opcodes.Equal or Opcodes.NotEqual:
+                ExecuteBinaryOp(opcode, exec);
+                break;
+            case Opcodes.GetFunc:
+                FuncSymbolScript func = ReadFunc(frame, ref ip);
+                PushFuncPtr(stack, func.signature).Init(func._module, func.ip_addr);
+                break;
+            case Opcodes.GetFuncNative:
+                FuncSymbolNative native = types.nfunc_index[Decode24(code, ref ip)];
+                PushFuncPtr(stack, native.signature).Init(native);
+                break;
+            case Opcodes.Lambda:
+                short size = (short)Decode16(code, ref ip);
+                PushFuncPtr(stack, Types.Any).Init(frame, ip + 1);
+                ip += size;
+                break;
+            case Opcodes.UseUpval:
+                Val variable = frame.locals[Decode8(code, ref ip)];
+                ((FuncPtr)stack.Peek()._obj!).Capture(Decode8(code, ref ip), variable);
+                break;
+            case Opcodes.LastArgToTop:
+                stack.MoveTo(stack.Count - 1 - new FuncArgsInfo(Decode32(code, ref ip)).CountArgs(), stack.Count - 1);
+                break;
+            default:
+                ExecuteObjectInstruction(opcode, exec, frame);
+                break;
+        }
+    }
+
+    private static QES Step(ExecState exec)
+    {
+        exec.ip++;
+        return QES.SUCCESS;
+    }
+
+    /// <summary>Reads a forward offset and returns the position after it, moved by the offset or not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int JumpIf(bool jump, byte[] code, int ip)
+    {
+        int offset = Decode16(code, ref ip);
+        return jump ? ip + offset : ip;
+    }
+
+    private static Const ReadConst(Frame frame, ref int ip) => frame.constants![Decode24(frame.bytecode!, ref ip)];
+
+    private static IType? ReadType(Frame frame, ref int ip) => ReadConst(frame, ref ip).itype.Get();
+
+    private static FuncSymbolScript ReadFunc(Frame frame, ref int ip) => (FuncSymbolScript)ReadConst(frame, ref ip).inamed.Get()!;
+
+    private static InvalidDataException NotSupported(Opcodes opcode) => new("Not supported opcode: " + opcode);
+}

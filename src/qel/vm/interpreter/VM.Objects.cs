@@ -1,0 +1,165 @@
+using System.Globalization;
+using static qel.Bytecode;
+
+namespace qel;
+
+public sealed partial class VM
+{
+    public void HandleNew(Frame frame, ValStack stack, IType? type)
+    {
+        if (type is not ClassSymbol cls)
+        {
+            throw new InvalidOperationException("Not a class symbol: " + type);
+        }
+
+        Val val = Val.New(this);
+        try
+        {
+            cls.creator!(frame, ref val, cls);
+            stack.Push(val);
+        }
+        catch
+        {
+            val.Release();
+            throw;
+        }
+    }
+
+    /// <summary>Converts to int and to string; any other cast copies the value, and retypes it only by force.</summary>
+    public void HandleTypeCast(ExecState exec, IType? type, bool force)
+    {
+        Val operand = exec.stack.Peek();
+        Val result;
+        if (type == Types.Int)
+        {
+            result = Val.NewNum(this, (long)operand._num);
+        }
+        else if (type == Types.String && operand.type != Types.String)
+        {
+            result = Val.NewStr(this, operand._num.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            result = operand.CloneValue();
+            result.type = force ? type : operand.type;
+        }
+
+        ReplaceTop(exec.stack, result);
+    }
+
+    public void HandleTypeAs(ExecState exec, IType? type)
+    {
+        Val operand = exec.stack.Peek();
+        ReplaceTop(exec.stack, Types.Is(operand.type, type) ? operand.CloneValue() : Val.NewObj(this, null, Types.Any));
+    }
+
+    public void HandleTypeIs(ExecState exec, IType? type) => ReplaceTop(exec.stack, Types.Is(exec.stack.Peek().type, type));
+
+    /// <summary>The instructions on types, fields, arrays and maps.</summary>
+    private void ExecuteObjectInstruction(Opcodes opcode, ExecState exec, Frame frame)
+    {
+        byte[] code = frame.bytecode!;
+        ValStack stack = exec.stack;
+        ref int ip = ref exec.ip;
+        switch (opcode)
+        {
+            case Opcodes.New:
+                HandleNew(frame, stack, ReadType(frame, ref ip));
+                break;
+            case Opcodes.TypeCast:
+                HandleTypeCast(exec, ReadType(frame, ref ip), force: Decode8(code, ref ip) == 1);
+                break;
+            case Opcodes.TypeAs:
+                HandleTypeAs(exec, ReadType(frame, ref ip));
+                break;
+            case Opcodes.TypeIs:
+                HandleTypeIs(exec, ReadType(frame, ref ip));
+                break;
+            case Opcodes.Typeof:
+                stack.Push(Val.NewObj(this, ReadType(frame, ref ip), Types.ClassType));
+                break;
+            case Opcodes.GetAttr:
+                GetAttr(frame, stack, Decode16(code, ref ip));
+                break;
+            case Opcodes.RefAttr:
+                RefAttr(frame, stack, Decode16(code, ref ip));
+                break;
+            case Opcodes.SetAttr:
+                SetAttr(frame, stack, Decode16(code, ref ip));
+                break;
+            case Opcodes.SetAttrInplace:
+                SetAttrInplace(frame, stack, Decode16(code, ref ip));
+                break;
+            case Opcodes.ArrIdx or Opcodes.ArrIdxW:
+                var array = (ArrayTypeSymbol)stack.Peek(1).type!;
+                CallNative(frame, stack, opcode == Opcodes.ArrIdx ? array.FuncArrIdx : array.FuncArrIdxW, 0, out _, out _);
+                break;
+            case Opcodes.MapIdx or Opcodes.MapIdxW:
+                var map = (MapTypeSymbol)stack.Peek(1).type!;
+                CallNative(frame, stack, opcode == Opcodes.MapIdx ? map.FuncMapIdx : map.FuncMapIdxW, 0, out _, out _);
+                break;
+            case Opcodes.ArrAddInplace:
+                AddInplace<ArrayTypeSymbol>(frame, stack, operands: 1);
+                break;
+            case Opcodes.MapAddInplace:
+                AddInplace<MapTypeSymbol>(frame, stack, operands: 2);
+                break;
+            default:
+                throw NotSupported(opcode);
+        }
+    }
+
+    private static ClassSymbol ClassOf(Val obj) => (ClassSymbol)obj.type!;
+
+    private static FieldSymbol FieldOf(Val obj, int index) => (FieldSymbol)ClassOf(obj)._all_members![index];
+
+    private static void ReplaceTop(ValStack stack, Val val)
+    {
+        stack.PopRelease();
+        stack.Push(val);
+    }
+
+    private void GetAttr(Frame frame, ValStack stack, int index)
+    {
+        Val obj = stack.Peek();
+        FieldSymbol field = FieldOf(obj, index);
+        Val result = Val.New(this);
+        field.getter!(frame, obj, ref result, field);
+        result.RefMod(RefOp.USR_INC);
+        ReplaceTop(stack, result);
+    }
+
+    private static void RefAttr(Frame frame, ValStack stack, int index)
+    {
+        Val obj = stack.Peek();
+        FieldSymbol field = FieldOf(obj, index);
+        field.getref!(frame, obj, out Val member, field);
+        stack.ReplaceWith(1, member);
+    }
+
+    private static void SetAttr(Frame frame, ValStack stack, int index)
+    {
+        Val obj = stack.Peek();
+        FieldSymbol field = FieldOf(obj, index);
+        field.setter!(frame, ref obj, stack.Peek(1), field);
+        stack.Drop(2);
+    }
+
+    private static void SetAttrInplace(Frame frame, ValStack stack, int index)
+    {
+        Val obj = stack.Peek(1);
+        FieldSymbol field = FieldOf(obj, index);
+        field.setter!(frame, ref obj, stack.Peek(), field);
+        stack.PopRelease();
+    }
+
+    /// <summary>Calls the container's first member, "Add", with the operands above it, and leaves the container.</summary>
+    private static void AddInplace<TType>(Frame frame, ValStack stack, int operands) where TType : ClassSymbol
+    {
+        Val container = stack.Peek(operands);
+        var add = (FuncSymbolNative)((TType)container.type!)._all_members![0];
+        container.Retain();
+        CallNative(frame, stack, add, 0, out _, out _);
+        stack.Push(container);
+    }
+}

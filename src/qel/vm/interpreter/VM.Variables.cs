@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+
+namespace qel;
+
+public sealed partial class VM
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void SetVar(Frame frame, int slot, ValStack stack)
+    {
+        if (frame.locals[slot] is { } variable)
+        {
+            variable.Assign(stack.Peek());
+            stack.PopRelease();
+        }
+        else
+        {
+            frame.SetLocal(slot, PopUnshared(stack));
+        }
+    }
+
+    /// <summary>Pops a value that no one else holds: the one on top if that is a temporary, else a copy of it.</summary>
+    private static Val PopUnshared(ValStack stack)
+    {
+        Val val = stack.Pop();
+        if (val._refs == 1)
+        {
+            return val;
+        }
+
+        Val copy = val.CloneValue();
+        val.Release();
+        return copy;
+    }
+
+    private void DeclVar(Frame frame, int slot, IType? type)
+    {
+        // A new object, not the old one reset: each pass of a loop has a variable of its own for closures to capture.
+        frame.locals[slot]?.Release();
+        frame.SetLocal(slot, MakeDefaultVal(type));
+    }
+
+    private void SetGlobal(CompiledModule module, int slot, ValStack stack)
+    {
+        module.gvars.Assign(this, slot, stack.Peek());
+        stack.PopRelease();
+    }
+}
