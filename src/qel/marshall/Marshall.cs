@@ -1,6 +1,8 @@
 namespace qel.marshall;
 
-/// <summary>Two-way serialisation: every Sync takes its value by reference, so one routine both writes and reads a type.</summary>
+/// <summary>
+/// Two-way serialisation: every Sync takes its value by reference, so one routine both writes and reads a type.
+/// </summary>
 public static partial class Marshall
 {
     /// <summary>The length of a container that ends wherever its reader stops.</summary>

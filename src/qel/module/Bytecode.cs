@@ -14,7 +14,9 @@ public sealed class Bytecode
     /// <summary>Wraps above 65,535.</summary>
     public ushort Position => (ushort)stream.Position;
 
-    /// <summary>Like every decoder, reads from the byte after <paramref name="ip"/> and leaves it on the last byte read.</summary>
+    /// <summary>
+    /// Like every decoder, reads from the byte after <paramref name="ip"/> and leaves it on the last byte read.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Decode8(byte[] code, ref int ip) => code[++ip];
 

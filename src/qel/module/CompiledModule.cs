@@ -32,7 +32,9 @@ public sealed partial class CompiledModule(
     public readonly FixedStack<Val> gvars = new(MAX_GLOBALS) { head = total_gvars_num };
     public readonly Ip2SrcLine ip2src_line = ip2src_line;
 
-    /// <summary>Visits every function and method that has code, inherited and overridden ones included, some repeatedly.</summary>
+    /// <summary>
+    /// Visits every function and method that has code, inherited and overridden ones included, some repeatedly.
+    /// </summary>
     internal void ForAllFuncs(Action<FuncSymbolScript> callback) => ns.ForAllLocalSymbols(symbol =>
     {
         if (symbol is FuncSymbolVirtual record)

@@ -33,6 +33,8 @@ public sealed class Const(ConstType type, double num, string? str) : IEquatable<
 
     public Const(Proxy<IType> itype) : this(ConstType.ITYPE, 0, null) => this.itype = itype;
 
+    internal bool IsNumber => type is ConstType.INT or ConstType.FLT;
+
     public Val ToVal(VM vm) => type switch
     {
         ConstType.INT => Val.NewInt(vm, num),

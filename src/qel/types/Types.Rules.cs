@@ -30,8 +30,9 @@ public sealed partial class Types
         }
 
         // A type that is related to the target is related to all that the target is.
-        return type.Equals(target)
-            || (type is IInstanceType derived && target is IInstanceType basic && derived.GetAllRelatedTypesSet().Contains(basic));
+        return type is IInstanceType derived && target is IInstanceType basic
+            ? derived.Equals(basic) || derived.GetAllRelatedTypesSet().Contains(basic)
+            : type.Equals(target);
     }
 
     public static bool IsInSameHierarchy(IType? a, IType? b) => Is(a, b) || Is(b, a);

@@ -33,7 +33,9 @@ public sealed partial class Types : INamedResolver
 
     public INamed? ResolveNamedByPath(string path) => ns.ResolveSymbolByPath(path);
 
-    /// <summary>The same symbols without the modules. Functions added to the clone's root are numbered in its own index.</summary>
+    /// <summary>
+    /// The same symbols without the modules. Functions added to the clone's root are numbered in its own index.
+    /// </summary>
     public Types Clone()
     {
         var functions = new NativeFuncIndex(nfunc_index);

@@ -26,6 +26,9 @@ public sealed partial class VM
         public readonly FixedStack<Frame> frames = new(256);
         public ValStack stack = null!;
 
+        /// <summary>How many blocks lie between this state and its fiber.</summary>
+        internal int Depth { get; set; }
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void PushRegion(Frame frame, IDeferSupport? defer_support, int min_ip, int max_ip)
         {

@@ -49,7 +49,7 @@ public sealed partial class VM
         public static void Del(Fiber fiber)
         {
             fiber._stopRequested = true;
-            if (fiber._executing)
+            if (fiber._executing || fiber.IsStopped())
             {
                 return;
             }

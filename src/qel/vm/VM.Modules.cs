@@ -105,7 +105,7 @@ public sealed partial class VM
     public void PrepareFuncSymbol(CompiledModule module, FuncSymbolScript func)
     {
         func._module ??= compiled_mods[func.GetNamespace()?.module_name ?? module.name];
-        if (func.ip_addr == -1)
+        if (func.ip_addr is < 0 or >= STOP_IP)
         {
             throw new InvalidDataException("Func ip_addr is not set: " + func.GetFullPath());
         }

@@ -142,13 +142,7 @@ public sealed partial class VM
     /// Stops the fiber and runs its defers. A fiber that is stopped from within its own tick runs no further instruction,
     /// and is cleaned up as that tick ends.
     /// </summary>
-    public void Stop(Fiber fiber)
-    {
-        if (!fiber.IsStopped())
-        {
-            Fiber.Del(fiber);
-        }
-    }
+    public void Stop(Fiber fiber) => Fiber.Del(fiber);
 
     public void Stop(int id)
     {

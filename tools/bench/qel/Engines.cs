@@ -11,7 +11,8 @@ internal static class Engines
     public static Func<double> Qel(Workload workload)
     {
         var types = new Types();
-        var vm = new VM(types, new ModuleLoader(types, Bundle.Of(new Assembler(types, "bench").Func(workload.Name, workload.Qel))));
+        Assembler module = new Assembler(types, "bench").Func(workload.Name, workload.Qel);
+        var vm = new VM(types, new ModuleLoader(types, Bundle.Of(module)));
         vm.LoadModule("bench");
         var fibers = new VM.Fiber[workload.Fibers];
         return () =>

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quorvel.Bench;
 
-/// <summary>Times the scripting runtime against two Lua interpreters for .NET. A ratio under 1 means that ours is faster.</summary>
+/// <summary>
+/// Times the scripting runtime against two Lua interpreters for .NET. A ratio under 1 means that ours is faster.
+/// </summary>
 internal static class QelBenchmark
 {
     private const int Rounds = 7;

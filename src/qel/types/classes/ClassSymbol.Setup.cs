@@ -8,7 +8,9 @@ public abstract partial class ClassSymbol
     /// <summary>The most derived implementation for each position of <see cref="_all_members"/> that is virtual.</summary>
     public Dictionary<int, FuncSymbol>? _vtable;
 
-    /// <summary>For each interface of the class or of any ancestor, the implementations of that interface's own methods.</summary>
+    /// <summary>
+    /// For each interface of the class or of any ancestor, the implementations of that interface's own methods.
+    /// </summary>
     public Dictionary<InterfaceSymbol, List<FuncSymbol>>? _itable;
 
     /// <summary>A second call only validates again.</summary>
@@ -29,7 +31,8 @@ public abstract partial class ClassSymbol
 
     public void ValidateImplementation(InterfaceSymbol iface)
     {
-        foreach (FuncSymbol method in iface.GetAllRelatedTypesSet().Cast<InterfaceSymbol>().SelectMany(related => related.OwnMethods))
+        IEnumerable<InterfaceSymbol> promised = iface.GetAllRelatedTypesSet().Cast<InterfaceSymbol>();
+        foreach (FuncSymbol method in promised.SelectMany(related => related.OwnMethods))
         {
             if (Resolve(method.name) is not FuncSymbol own || !Types.Is(own.signature, method.signature))
             {
@@ -106,10 +109,12 @@ public abstract partial class ClassSymbol
             all.Add(new FuncSymbolVirtual(method));
         }
 
-        var record = all.Find(method.name) as FuncSymbolVirtual ?? throw new SymbolError(method, "no base virtual method to override");
+        var record = all.Find(method.name) as FuncSymbolVirtual
+            ?? throw new SymbolError(method, "no base virtual method to override");
         record.AddOverride(owner, method);
     }
 
     private FuncSymbol FindImplementation(FuncSymbol method) =>
-        Resolve(method.name) as FuncSymbol ?? throw new InvalidOperationException($"No such method '{method.name}' in class '{name}'");
+        Resolve(method.name) as FuncSymbol
+        ?? throw new InvalidOperationException($"No such method '{method.name}' in class '{name}'");
 }

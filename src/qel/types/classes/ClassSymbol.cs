@@ -16,7 +16,8 @@ public abstract partial class ClassSymbol : Symbol, IInstanceType, ISymbolsEnume
     private protected Proxy<ClassSymbol> _super_class;
     private HashSet<IInstanceType>? related_types;
 
-    protected ClassSymbol(string name, ClassSymbol? super_class, VM.ClassCreator? creator, IEnumerable<InterfaceSymbol>? implements)
+    protected ClassSymbol(
+        string name, ClassSymbol? super_class, VM.ClassCreator? creator, IEnumerable<InterfaceSymbol>? implements)
         : base(name)
     {
         members = new SymbolsStorage(this);
@@ -80,7 +81,8 @@ public abstract partial class ClassSymbol : Symbol, IInstanceType, ISymbolsEnume
         }
     }
 
-    public HashSet<IInstanceType> GetAllRelatedTypesSet() => related_types ??= InterfaceSymbol.Relate(this, super_class, implements);
+    public HashSet<IInstanceType> GetAllRelatedTypesSet() =>
+        related_types ??= InterfaceSymbol.Relate(this, super_class, implements);
 
     public string GetNativeStaticFieldGetFuncName(FieldSymbol field) => $"$__{this.GetFullPath()}_get_{field.name}";
 
@@ -98,17 +100,19 @@ public abstract partial class ClassSymbol : Symbol, IInstanceType, ISymbolsEnume
         }
 
         // Code reaches a host class's static field by calling these two, which are members of nothing.
-        ns.Number(new FuncSymbolNative(GetNativeStaticFieldGetFuncName(field), field.type, FuncSymbolNative.Plain((frame, stack) =>
+        FuncSymbolNative.Cb read = FuncSymbolNative.Plain((frame, stack) =>
         {
             Val result = Val.New(frame.vm);
             field.getter!(frame, null!, ref result, field);
             stack.Push(result).RefMod(RefOp.USR_INC);
-        })));
-        ns.Number(new FuncSymbolNative(GetNativeStaticFieldSetFuncName(field), Types.Void, FuncSymbolNative.Plain((frame, stack) =>
+        });
+        FuncSymbolNative.Cb write = FuncSymbolNative.Plain((frame, stack) =>
         {
             Val none = null!;
             field.setter!(frame, ref none, stack.Peek(), field);
             stack.PopRelease();
-        })));
+        });
+        ns.Number(new FuncSymbolNative(GetNativeStaticFieldGetFuncName(field), field.type, read));
+        ns.Number(new FuncSymbolNative(GetNativeStaticFieldSetFuncName(field), Types.Void, write));
     }
 }

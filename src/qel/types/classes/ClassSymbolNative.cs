@@ -2,5 +2,8 @@ namespace qel;
 
 /// <summary>A class of the host.</summary>
 public sealed class ClassSymbolNative(
-    string name, ClassSymbol? super_class = null, VM.ClassCreator? creator = null, IEnumerable<InterfaceSymbol>? implements = null)
+    string name,
+    ClassSymbol? super_class = null,
+    VM.ClassCreator? creator = null,
+    IEnumerable<InterfaceSymbol>? implements = null)
     : ClassSymbol(name, super_class, creator, implements);

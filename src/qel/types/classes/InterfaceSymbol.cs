@@ -25,7 +25,8 @@ public abstract class InterfaceSymbol : Symbol, IInstanceType, ISymbolsEnumerabl
     public FuncSymbol? FindMethod(string name) => Resolve(name) as FuncSymbol;
 
     public void Define(Symbol? symbol) =>
-        members.Add(symbol as FuncSymbol ?? throw new ArgumentException("Only function symbols supported, given " + symbol?.GetType().Name));
+        members.Add(symbol as FuncSymbol
+            ?? throw new ArgumentException("Only function symbols supported, given " + symbol?.GetType().Name));
 
     /// <summary>Adds to the interfaces inherited so far.</summary>
     public void SetInherits(IEnumerable<InterfaceSymbol> interfaces)

@@ -13,7 +13,8 @@ public class FieldSymbol(
     public FieldSetter? setter = setter;
     public FieldRef? getref = getref;
 
-    public FieldSymbol(string name, Proxy<IType> type, FieldGetter? getter = null, FieldSetter? setter = null, FieldRef? getref = null)
+    public FieldSymbol(
+        string name, Proxy<IType> type, FieldGetter? getter = null, FieldSetter? setter = null, FieldRef? getref = null)
         : this(name, FieldAttrib.None, type, getter, setter, getref)
     {
     }

@@ -9,7 +9,8 @@ public sealed class FieldSymbolScript(string name, Proxy<IType> type) : FieldSym
     {
     }
 
-    public static void Getter(VM.Frame frame, Val obj, ref Val result, FieldSymbol field) => result.ValueCopyFrom(Slot(obj, field));
+    public static void Getter(VM.Frame frame, Val obj, ref Val result, FieldSymbol field) =>
+        result.ValueCopyFrom(Slot(obj, field));
 
     public static void Setter(VM.Frame frame, ref Val obj, Val value, FieldSymbol field) => Slot(obj, field).Assign(value);
 

@@ -38,7 +38,7 @@ public sealed class FuncSignature : IType, IEphemeral, IMarshallableGeneric, IEq
     /// <summary>Rebuilds the name from the types' paths as they stand.</summary>
     public void Update()
     {
-        IEnumerable<string> args = arg_types.Select((type, i) => (has_variadic && i == arg_types.Count - 1 ? "..." : "") + type.path);
+        var args = arg_types.Select((type, i) => (has_variadic && i == arg_types.Count - 1 ? "..." : "") + type.path);
         name = $"func {ret_type.path}({string.Join(',', args)})";
     }
 

@@ -9,14 +9,16 @@ public sealed class FuncSymbolVirtual(string name, FuncSignature signature, int 
     /// <summary>The class of each of <see cref="overrides"/>.</summary>
     public readonly List<Proxy<ClassSymbol>> owners = [];
 
-    public FuncSymbolVirtual(FuncSymbolScript prototype) : this(prototype.name, prototype.signature, prototype.default_args_num) =>
+    public FuncSymbolVirtual(FuncSymbolScript prototype)
+        : this(prototype.name, prototype.signature, prototype.default_args_num) =>
         members.UnionWith(prototype.members);
 
     public void AddOverride(ClassSymbol owner, FuncSymbol func)
     {
         if (!signature.Equals(func.signature))
         {
-            throw new SymbolError(func, $"virtual method signature doesn't match the base one: '{signature}' and  '{func.signature}'");
+            throw new SymbolError(
+                func, $"virtual method signature doesn't match the base one: '{signature}' and  '{func.signature}'");
         }
 
         func._virtual = this;
@@ -24,7 +26,8 @@ public sealed class FuncSymbolVirtual(string name, FuncSignature signature, int 
         overrides.Add(func);
     }
 
-    public FuncSymbol? FindOverride(ClassSymbol owner) => overrides.ElementAtOrDefault(owners.FindIndex(other => other.Get() == owner));
+    public FuncSymbol? FindOverride(ClassSymbol owner) =>
+        overrides.ElementAtOrDefault(owners.FindIndex(other => other.Get() == owner));
 
     public override void Define(Symbol symbol) => throw new NotImplementedException();
 

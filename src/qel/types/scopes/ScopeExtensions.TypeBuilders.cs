@@ -15,7 +15,8 @@ public static partial class ScopeExtensions
 
     public static Proxy<IType> TRef(this INamedResolver resolver, TypeArg subject) => new(new RefType(resolver.T(subject)));
 
-    public static Proxy<IType> TArr(this INamedResolver resolver, TypeArg item) => new(new GenericArrayTypeSymbol(resolver.T(item)));
+    public static Proxy<IType> TArr(this INamedResolver resolver, TypeArg item) =>
+        new(new GenericArrayTypeSymbol(resolver.T(item)));
 
     public static Proxy<IType> TMap(this INamedResolver resolver, TypeArg key, TypeArg value) =>
         new(new GenericMapTypeSymbol(resolver.T(key), resolver.T(value)));

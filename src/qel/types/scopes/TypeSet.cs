@@ -11,7 +11,8 @@ public sealed class TypeSet<T> : IMarshallable where T : class, IType
     public int Count => list.Count;
 
     public T this[int index] =>
-        CollectionsMarshal.AsSpan(list)[index].Get() ?? throw new InvalidOperationException("Type not found: " + list[index].path);
+        CollectionsMarshal.AsSpan(list)[index].Get()
+        ?? throw new InvalidOperationException("Type not found: " + list[index].path);
 
     public IEnumerator<T> GetEnumerator() => Enumerable.Range(0, Count).Select(index => this[index]).GetEnumerator();
 

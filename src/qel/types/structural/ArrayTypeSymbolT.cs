@@ -6,7 +6,8 @@ public sealed class ArrayTypeSymbolT<T> : ArrayTypeSymbol
     /// <summary>Makes an empty list. There is one for each kind of element, and the newest array type's holds.</summary>
     public static Func<IList<T>>? Creator;
 
-    public ArrayTypeSymbolT(string name, Proxy<IType> item_type, Func<IList<T>> creator) : base(name, item_type) => Creator = creator;
+    public ArrayTypeSymbolT(string name, Proxy<IType> item_type, Func<IList<T>> creator) : base(name, item_type) =>
+        Creator = creator;
 
     public ArrayTypeSymbolT(Proxy<IType> item_type, Func<IList<T>> creator) : this("[]" + item_type.path, item_type, creator)
     {
@@ -14,7 +15,8 @@ public sealed class ArrayTypeSymbolT<T> : ArrayTypeSymbol
 
     public override void CreateArr(VM.Frame frame, ref Val val, IType type) => val.SetObj(Creator!(), type);
 
-    public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) => result.SetNum(AsList(array).Count);
+    public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) =>
+        result.SetNum(AsList(array).Count);
 
     public override void Add(VM.Frame frame, ValStack stack)
     {

@@ -10,7 +10,8 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
 
     public override void CreateArr(VM.Frame frame, ref Val val, IType type) => val.SetObj(ValList.New(frame.vm), type);
 
-    public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) => result.SetNum(AsList(array).Count);
+    public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) =>
+        result.SetNum(AsList(array).Count);
 
     public override void Add(VM.Frame frame, ValStack stack)
     {
@@ -58,7 +59,8 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
         stack.Drop(1);
     }
 
-    public bool Equals(GenericArrayTypeSymbol? other) => other == this || (other is not null && item_type.Equals(other.item_type));
+    public bool Equals(GenericArrayTypeSymbol? other) =>
+        other == this || (other is not null && item_type.Equals(other.item_type));
 
     public override bool Equals(object? obj) => Equals(obj as GenericArrayTypeSymbol);
 

@@ -16,7 +16,7 @@ public sealed class ParalBranchBlock : SequentialBlock
 
     public override void Tick(VM.Frame frame, VM.ExecState outer, ref QES status)
     {
-        status = Resume(frame.vm);
+        status = Resume(frame.vm, outer);
         if (status == QES.SUCCESS)
         {
             // A return or a jump out of the branch takes the enclosing code with it.

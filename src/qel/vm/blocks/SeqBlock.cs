@@ -7,7 +7,7 @@ public sealed class SeqBlock : SequentialBlock
 
     public override void Tick(VM.Frame frame, VM.ExecState outer, ref QES status)
     {
-        status = Resume(frame.vm);
+        status = Resume(frame.vm, outer);
         outer.ip = exec.ip;
     }
 }

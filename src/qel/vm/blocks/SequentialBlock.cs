@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace qel;
 
 /// <summary>A block that runs a range of its frame's code on an execution state of its own.</summary>
@@ -39,10 +37,11 @@ public abstract class SequentialBlock : ICoroutine, IDeferSupport, IInspectableC
         exec.PushRegion(frame, this, min_ip, max_ip);
     }
 
-    protected QES Resume(VM vm)
+    protected QES Resume(VM vm, VM.ExecState outer)
     {
         // Each block starts with empty stacks, so their capacities do not bound a recursion that passes through blocks.
-        RuntimeHelpers.EnsureSufficientExecutionStack();
+        exec.Depth = outer.Depth + 1;
+        Util.Verify(exec.Depth <= Nesting.MaxDepth, "Blocks are nested too deep");
         return vm.Execute(exec, 0);
     }
 }

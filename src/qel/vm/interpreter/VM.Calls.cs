@@ -60,8 +60,8 @@ public sealed partial class VM
         int index = Decode16(code, ref exec.ip);
         var iface = opcode == Opcodes.CallMethodIfaceNative ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
         args_bits = Decode32(code, ref exec.ip);
-        SymbolsStorage members = iface?.members ?? ClassOf(exec.stack.Peek(new FuncArgsInfo(args_bits).CountArgs()))._all_members!;
-        return (FuncSymbolNative)members[index];
+        Val self = exec.stack.Peek(new FuncArgsInfo(args_bits).CountArgs());
+        return (FuncSymbolNative)(iface?.members ?? ClassOf(self)._all_members!)[index];
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

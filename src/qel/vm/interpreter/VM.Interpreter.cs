@@ -84,9 +84,12 @@ public sealed partial class VM
             var opcode = (Opcodes)code[ip];
             switch (opcode)
             {
+                case Opcodes.GetVar or Opcodes.Constant
+                    when RunFormula(frame, stack, code, ip, last) is not NoFormula and int end:
+                    ip = end;
+                    break;
                 case Opcodes.Constant:
-                    Const constant = frame.constants![Decode24(code, ref ip)];
-                    ip = LoadConstant(constant, stack, code, ip, last);
+                    stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
                     break;
                 case Opcodes.GetVar or Opcodes.GetFuncFromVar:
                     stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
@@ -108,7 +111,7 @@ public sealed partial class VM
                     break;
                 case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
                     or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
-                    ip = Calculate(opcode, stack.PopRelease()._num, stack, code, ip, last);
+                    Calculate(opcode, stack, stack.PopRelease()._num);
                     break;
                 case Opcodes.Jump:
                     short offset = (short)Decode16(code, ref ip);

@@ -2,9 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace qel;
 
-// A result takes the place of the left operand, and its object too where that is a temporary. Two pairs of instructions
-// run as one, sparing the value that the first would push only for the second to pop: a number constant before an
-// operator, and a comparison before JumpZ. Neither reaches beyond `last`, the end of the range being run.
+// A result takes the place of the left operand, and its object too where that is a temporary.
 public sealed partial class VM
 {
     public void ExecuteUnaryOp(Opcodes opcode, ExecState exec)
@@ -48,11 +46,8 @@ public sealed partial class VM
             case Opcodes.BitAnd:
                 ReplaceTop(stack, Types.Int, (int)left._num & (int)right._num);
                 break;
-            case var _ when IsComparison(opcode):
-                ReplaceTop(stack, Compare(opcode, left._num, right._num));
-                break;
-            case var _ when IsArithmetic(opcode):
-                ReplaceTop(stack, Types.Float, Arithmetic(opcode, left._num, right._num));
+            case var _ when IsArithmetic(opcode) || IsComparison(opcode):
+                Calculate(opcode, stack, right._num);
                 break;
             default:
                 throw NotSupported(opcode);
@@ -61,43 +56,18 @@ public sealed partial class VM
         right.Release();
     }
 
-    /// <summary>Returns the position of the last byte executed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int LoadConstant(Const constant, ValStack stack, byte[] code, int ip, int last)
-    {
-        if (constant.type is ConstType.INT or ConstType.FLT && ip < last)
-        {
-            var next = (Opcodes)code[ip + 1];
-            if (IsArithmetic(next) || IsComparison(next))
-            {
-                return Calculate(next, constant.num, stack, code, ip + 1, last);
-            }
-        }
-
-        stack.Push(constant.ToVal(this));
-        return ip;
-    }
-
-    /// <summary>Applies an operator to the top of the stack and a number. Returns the position of the last byte executed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int Calculate(Opcodes opcode, double right, ValStack stack, byte[] code, int ip, int last)
+    /// <summary>Applies an arithmetic or comparison operator to the top of the stack and a number.</summary>
+    private void Calculate(Opcodes opcode, ValStack stack, double right)
     {
         double left = stack.Peek()._num;
-        if (!IsComparison(opcode))
+        if (IsArithmetic(opcode))
         {
             ReplaceTop(stack, Types.Float, Arithmetic(opcode, left, right));
-            return ip;
         }
-
-        bool holds = Compare(opcode, left, right);
-        if (ip < last && (Opcodes)code[ip + 1] == Opcodes.JumpZ)
+        else
         {
-            stack.PopRelease();
-            return JumpIf(!holds, code, ip + 1);
+            ReplaceTop(stack, Compare(opcode, left, right));
         }
-
-        ReplaceTop(stack, holds);
-        return ip;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using static qel.Bytecode;
+
+namespace qel;
+
+// A formula is a run of instructions that only calculates with local variables and number constants, like
+// `sum = sum + i * 2` or `if (n < 2)`. Nothing can observe its intermediate values, so they stay in registers and never
+// become pooled values. This is only a short cut: the outcome is that of running the instructions one by one.
+public sealed partial class VM
+{
+    private const int NoFormula = -1;
+
+    /// <summary>
+    /// Runs the longest formula that starts at <paramref name="ip"/> and has no instruction beyond <paramref name="last"/>.
+    /// Returns the position of the last byte executed, or <see cref="NoFormula"/> having changed nothing.
+    /// </summary>
+    private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    {
+        Val?[] locals = frame.locals.storage;
+        Operands pending = default;
+
+        // Where the instructions so far last came down to a single number, and that number.
+        int end = NoFormula;
+        double result = 0;
+        for (; ip <= last; ip++)
+        {
+            var opcode = (Opcodes)code[ip];
+            if (opcode == Opcodes.GetVar && pending.HasRoom
+                && locals[Decode8(code, ref ip)] is { } local && local.type != Types.String)
+            {
+                pending.Push(local._num);
+            }
+            else if (opcode == Opcodes.Constant && pending.HasRoom
+                && frame.constants![Decode24(code, ref ip)] is { IsNumber: true } constant)
+            {
+                pending.Push(constant.num);
+            }
+            else if (IsArithmetic(opcode) && pending.Count >= 2)
+            {
+                pending.Apply(opcode);
+                (end, result) = pending.Count == 1 ? (ip, pending.Top) : (end, result);
+            }
+            else if (IsComparison(opcode) && pending.Count == 2 && ip < last && (Opcodes)code[ip + 1] == Opcodes.JumpZ)
+            {
+                return JumpIf(!Compare(opcode, pending.Second, pending.Top), code, ip + 1);
+            }
+            else if (opcode == Opcodes.SetVar && end != NoFormula && pending.Count == 1
+                && locals[code[ip + 1]] is { _obj: null } target)
+            {
+                target.SetFlt(result);
+                return ip + 1;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        if (end != NoFormula)
+        {
+            stack.Push(Val.NewNumber(this, Types.Float, result));
+        }
+
+        return end;
+    }
+
+    /// <summary>An operand stack small enough to live in registers.</summary>
+    private struct Operands
+    {
+        public int Count;
+        public double Top;
+        public double Second;
+        private double _third;
+
+        public readonly bool HasRoom => Count < 3;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Push(double number)
+        {
+            (_third, Second, Top) = (Second, Top, number);
+            Count++;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Apply(Opcodes opcode)
+        {
+            (Second, Top) = (_third, Arithmetic(opcode, Second, Top));
+            Count--;
+        }
+    }
+}
