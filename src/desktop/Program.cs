@@ -24,16 +24,26 @@ internal static class Program
     private static void Play()
     {
         using var signals = new QuitSignals();
-        TextureStore.WarmUp();
-        using var window = new GameWindow();
-        using var speaker = new Speaker();
         using var rumble = new GamepadRumble();
+
+        // These three take about as long as one another, and the window must be opened by the main thread.
+        TextureStore.WarmUp();
+        var starting = Task.Run(() => StartGame(rumble));
+        using var window = new GameWindow();
+
+        using var speaker = new Speaker();
+        using var stage = starting.GetAwaiter().GetResult();
+        window.Play(stage, signals);
+    }
+
+    private static Stage StartGame(IRumbleMotor rumble)
+    {
         var folder = DataFolder();
-        using var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage() });
+        var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage() });
         var settings = ServiceSettings.Load(folder);
         Outside.Services = ServiceSet.Local(folder, settings, rumble, new SystemBrowser(), new DesktopNotifier());
         StartScene.Build();
-        window.Play(stage, signals);
+        return stage;
     }
 
     private static string DataFolder() => Environment.GetEnvironmentVariable("QUORVEL_DATA") is { Length: > 0 } chosen
