@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Quorvel.Desktop.Tests;
@@ -6,6 +8,8 @@ namespace Quorvel.Desktop.Tests;
 /// <summary>The real program, started as a player would, on a first run in a temporary data folder.</summary>
 internal sealed class RunningGame : IDisposable
 {
+    private const string SoundFile = "sound.raw";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly Process _process;
@@ -24,28 +28,22 @@ internal sealed class RunningGame : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["QUORVEL_DATA"] = Folder;
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
-        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundFile;
+        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = Path.Combine(Folder, SoundFile);
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
+    private string Folder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
 
-    /// <summary>What was played, under the "disk" audio driver.</summary>
-    public string SoundFile => Path.Combine(Folder, "sound.raw");
+    /// <summary>The loudest sample played so far, under the "disk" audio driver.</summary>
+    public float Loudness => MemoryMarshal.Cast<byte, float>(Read(SoundFile)).ToArray().DefaultIfEmpty().Max();
+
+    /// <summary>Whether the game has logged an analytics event with that text in it.</summary>
+    public bool HasReported(string text) => Encoding.UTF8.GetString(Read("analytics.jsonl")).Contains(text);
 
     /// <summary>A stored setting as it stands on disk.</summary>
-    public string? Setting(string key)
-    {
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "settings.json")))![key]?[0]?.ToString();
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-    }
+    public string? Setting(string key) =>
+        Read("settings.json") is { Length: > 0 } json ? JsonNode.Parse(json)![key]?[0]?.ToString() : null;
 
     public void WaitUntil(Func<bool> condition)
     {
@@ -73,5 +71,19 @@ internal sealed class RunningGame : IDisposable
         _process.WaitForExit();
         _process.Dispose();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>A file that the game may be writing or replacing; empty if it is not there.</summary>
+    private byte[] Read(string name)
+    {
+        try
+        {
+            using var file = new FileStream(Path.Combine(Folder, name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new BinaryReader(file).ReadBytes((int)file.Length);
+        }
+        catch (IOException)
+        {
+            return [];
+        }
     }
 }
