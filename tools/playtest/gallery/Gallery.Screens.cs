@@ -1,0 +1,100 @@
+namespace Quorvel.Playtest;
+
+// The windows of the level cycle, from start-up to the result screens.
+internal sealed partial class Gallery
+{
+    private const float EaseInTime = 0.5f;
+
+    [GalleryScene]
+    private void ScreensOfTheTutorial() => Play(game =>
+    {
+        var loading = game.Until<LoadWindow>();
+        game.Until(() => loading._bar.FillAmount >= 0.6f);
+        Picture(game, "screen-loading");
+        var curtain = game.Until<WaitingWindow>();
+        game.Until(() => curtain._shadow.Color.A >= 1);
+        Picture(game, "screen-curtain");
+        game.JumpToLevel(2);
+        Picture(game, "screen-menu-tutorial");
+        game.Tap("Play");
+        PictureSettled(game, "screen-hint");
+    });
+
+    [GalleryScene]
+    private void ScreensOfAWin() => Play(game =>
+    {
+        game.Mediation.Interstitial.Fault = AdFault.NoFill;
+        game.JumpToLevel(9);
+        Picture(game, "screen-menu");
+        game.Save.ItemRewardProgress!._progress = 0.3f;
+        game.Tap("Play");
+        game.Wait(1.2f);
+        Picture(game, "screen-lights");
+        game.Until(() => game.IsRacing);
+        game.Drive(() => game.Session.PlayerLevel.CalculateCurrentProgress() > 0.4f);
+        Picture(game, "screen-race");
+        game.Drive();
+        for (var taps = 0; taps < 5; taps++)
+        {
+            game.Tap("Tap");
+            game.Wait(0.15f);
+        }
+
+        Picture(game, "screen-gauge");
+        game.FinishRace();
+        game.Wait(3.1f);
+        Picture(game, "screen-win");
+        game.Tap("Collect");
+        game.Wait(0.45f);
+        Picture(game, "screen-coin-shower");
+    });
+
+    [GalleryScene]
+    private void ScreensOfARewardItem() => Play(game =>
+    {
+        game.Mediation.Interstitial.Fault = AdFault.NoFill;
+        game.JumpToLevel(7);
+        game.Save.ItemRewardProgress!._progress = 0.9f;
+        game.Race();
+        game.Until(() => GameRun.UsableButton("DeclineItem") is not null);
+        Picture(game, "screen-new-item");
+        game.Tap("TakeItem");
+        game.WatchVideo();
+        PictureSettled(game, "screen-win-with-item");
+    });
+
+    [GalleryScene]
+    private void ScreensOfALoss() => Play(game =>
+    {
+        game.Mediation.Interstitial.Fault = AdFault.NoFill;
+        game.JumpToLevel(14);
+        game.Tap("Play");
+        game.Wait(2.5f);
+        Picture(game, "screen-lights-boss");
+        game.Tap("Restart");
+        PictureSettled(game, "screen-restart");
+        game.Tap("Close");
+        game.Until(() => GameRun.UsableButton("FreezeRival") is not null);
+        Picture(game, "screen-freeze-offer");
+        game.Until(() => GameRun.UsableButton("TryAgain") is not null);
+        Picture(game, "screen-lose");
+    });
+
+    [GalleryScene]
+    private void ScreensInReserve() => Play(game =>
+    {
+        game.ToMenu();
+        game.Windows.HideVisibleStack();
+        game.Windows.RequireWindow<EnergyCounterWindow>().Show();
+        game.Windows.RequireWindow<TimerWindow>().Show();
+        var notice = game.Windows.ShowWindow<AdsBreakWindow>()!;
+        notice.StartRoutine(notice.Launch(G.PLACEMENT_WIN));
+        PictureSettled(game, "screen-ad-break");
+    });
+
+    private void PictureSettled(GameRun game, string name)
+    {
+        game.Wait(EaseInTime);
+        Picture(game, name);
+    }
+}
