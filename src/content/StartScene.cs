@@ -21,6 +21,7 @@ public static class StartScene
     public static void RegisterResources()
     {
         Input.DefineButton(InputManager.JumpButton, KeyboardKey.Enter);
+        Layers.Define(PreviewRig.Layer, VehiclePreviewObject.LayerName);
         AdResources.Register();
         LevelTemplates.Register();
         RacerTemplates.Register();

@@ -6,5 +6,7 @@ public static class AdResources
     public static void Register()
     {
         Resources.Register(OndrakSettings.ResourcePath, PublisherObjects.Settings);
+        Resources.Register(LocalAdMediation.RewardedPath, AdCards.Rewarded);
+        Resources.Register(LocalAdMediation.InterstitialPath, AdCards.Interstitial);
     }
 }

@@ -3,21 +3,17 @@ namespace Quorvel.Content;
 /// <summary>The numbers in the upper right corner, each beside a live model.</summary>
 internal static class Counters
 {
-    public static CoinsCounterWindow Coins() => Ui.Window<CoinsCounterWindow>(window => Pill(window, CoinMesh(), 0.5f, width: 230));
+    public static CoinsCounterWindow Coins() => Ui.Window<CoinsCounterWindow>(window => Pill(window, Pickups.CoinMesh, 0.45f, width: 230));
 
-    public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(KeyMesh(), 0.9f);
+    public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(Pickups.KeyMesh, 0.9f);
 
-    public static EnergyCounterWindow Energy() => Pulsing<EnergyCounterWindow>(KeyMesh(), 0.9f);
+    public static EnergyCounterWindow Energy() => Pulsing<EnergyCounterWindow>(Pickups.NitroMesh, 0.9f);
 
     public static TimerWindow Timer() => Ui.Window<TimerWindow>(window =>
     {
         Ui.Amount("clock", out window._time, 220, 64).At(Anchor.Top, y: -68);
         window.decimalPlaces = 1;
     });
-
-    private static Mesh CoinMesh() => new MeshBuilder().Cylinder(new(-0.06f, 0, 0), new(0.06f, 0, 0), 0.42f, Palette.Coin).Build();
-
-    private static Mesh KeyMesh() => CoinMesh();
 
     private static T Pulsing<T>(Mesh model, float radius) where T : PickupCounterWindow, new() => Ui.Window<T>(window =>
     {

@@ -16,11 +16,11 @@ internal static class MainMenu
         window._shopArrow = window._shopArrowButton.SceneObject;
 
         window._internetConnectionWarning =
-            Ui.Label("NoConnection", 34, 640).Tinted(Palette.Coin).At(Anchor.Bottom, y: 525).Hidden();
-        window.playButton = PlayButton().At(Anchor.Bottom, y: 425);
-        Ui.Row(680, 230).At(Anchor.Bottom, y: Ui.BannerHeight + 125).With(() =>
+            Ui.Label("NoConnection", 34, 640).Tinted(Palette.Coin).At(Anchor.Bottom, y: 730).Hidden();
+        window.playButton = PlayButton().At(Anchor.Bottom, y: 630);
+        Ui.Row(680, 200).At(Anchor.Bottom, y: Ui.BannerHeight + 108).With(() =>
         {
-            // PENDING(meta): the three upgrade buttons, each 212 x 230
+            // PENDING(meta): the three upgrade buttons, each 212 x 200
         });
 
         window._animators = [window.playButton.Require<Animator>()];

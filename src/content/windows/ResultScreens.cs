@@ -47,7 +47,8 @@ internal static class ResultScreens
         Ui.Rays(Color.White.WithAlpha(0.25f), 1500).At(Anchor.Center, y: 50);
         Ui.Glow(Palette.Coin.WithAlpha(0.8f), 760).At(Anchor.Center, y: 50);
         Ribbon("NewVehicle", Palette.Blue).At(Anchor.Top, y: -230);
-        // PENDING(VehiclePreviewObject): window._previewPrefab = the rig; Ui.Picture(its texture, 680, 680).At(Anchor.Center, y: 50);
+        window._previewPrefab = PreviewRig.Build(stand: 0, out var preview);
+        Ui.Picture(preview, 700, 700).At(Anchor.Center, y: 50).Rect.PoppingIn();
         window._showADSButton =
             Ui.RewardButton("TakeItem", out window._rewardIcon, out window._loadIcon, 500, 136).At(Anchor.Bottom, y: OfferHeight);
         window._noClaimButton = Ui.QuietButton("DeclineItem").At(Anchor.Bottom, y: PlainChoiceHeight);

@@ -13,9 +13,14 @@ public sealed class AdCard : Component
     /// <summary>The card was watched for its whole time.</summary>
     public bool IsFinished => _elapsed >= _seconds;
 
+    /// <summary>The share of its time for which the card has been watched.</summary>
+    public float Progress => Maths.InverseLerp(0, _seconds, _elapsed);
+
+    public bool CanClose => IsFinished || _canCloseEarly;
+
     public bool IsClosed { get; private set; }
 
-    public void Close() => IsClosed |= IsFinished || _canCloseEarly;
+    public void Close() => IsClosed |= CanClose;
 
     public void Click() => Clicked?.Invoke();
 

@@ -8,18 +8,18 @@ internal static class Pickups
     private static readonly Color Boost = Color.Hex("#39C95B");
     private static readonly Material Shiny = new() { Name = nameof(Shiny), Gloss = 0.7f, Emission = 0.35f };
 
-    private static readonly Mesh CoinMesh = Spinning(mesh => mesh
+    public static readonly Mesh CoinMesh = Spinning(mesh => mesh
         .Cylinder(new(-0.06f, 0, 0), new(0.06f, 0, 0), 0.42f, Gold.Darker(0.12f), 10)
         .Cylinder(new(-0.08f, 0, 0), new(0.08f, 0, 0), 0.29f, Gold.Lighter(0.25f), 5));
 
-    private static readonly Mesh KeyMesh = Spinning(mesh => mesh
+    public static readonly Mesh KeyMesh = Spinning(mesh => mesh
         .Cylinder(new(-0.1f, 0.45f, 0), new(0.1f, 0.45f, 0), 0.42f, Gold, 8)
         .Cylinder(new(-0.12f, 0.45f, 0), new(0.12f, 0.45f, 0), 0.19f, RoadColors.Kerb, 8)
         .Box(new(0, -0.3f, 0), new(0.16f, 0.9f, 0.18f), Gold)
         .Box(new(0, -0.64f, 0.2f), new(0.14f, 0.16f, 0.36f), Gold)
         .Box(new(0, -0.36f, 0.16f), new(0.14f, 0.14f, 0.28f), Gold));
 
-    private static readonly Mesh NitroMesh = Spinning(mesh => mesh
+    public static readonly Mesh NitroMesh = Spinning(mesh => mesh
         .Lathe([new(0.3f, -0.65f), new(0.38f, -0.55f), new(0.38f, 0.3f), new(0.14f, 0.58f)], Boost, 10)
         .Cylinder(new(0, -0.28f, 0), new(0, 0.06f, 0), 0.4f, Color.White, 10)
         .Cylinder(new(0, 0.55f, 0), new(0, 0.8f, 0), 0.11f, RoadColors.Slab, 6)

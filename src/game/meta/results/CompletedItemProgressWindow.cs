@@ -4,14 +4,14 @@ namespace Quorvel;
 public sealed class CompletedItemProgressWindow : ParameterWindow<Item>
 {
     internal float _delayForShowNoClaimButton;
-    // PENDING(VehiclePreviewObject): internal VehiclePreviewObject _previewPrefab = null!;
+    internal VehiclePreviewObject _previewPrefab = null!;
     internal Button _noClaimButton = null!;
     internal Button _showADSButton = null!;
     internal Image _rewardIcon = null!;
     internal Image _loadIcon = null!;
 
     private readonly VideoOffer _offer = new();
-    // PENDING(VehiclePreviewObject): private VehiclePreviewObject? _vehiclePreview;
+    private VehiclePreviewObject? _vehiclePreview;
     private Item showedItem = null!;
 
     /// <summary>Raised with the item's id, once it has been granted.</summary>
@@ -27,17 +27,17 @@ public sealed class CompletedItemProgressWindow : ParameterWindow<Item>
     protected override void OnShow(Item item)
     {
         showedItem = item;
-        // PENDING(VehiclePreviewObject): _vehiclePreview?.SceneObject.Destroy();
-        // PENDING(VehiclePreviewObject): _vehiclePreview = Scene.Instantiate(_previewPrefab);
-        // PENDING(VehiclePreviewObject): _vehiclePreview.SetNewPreviewObject(item.View);
+        _vehiclePreview?.SceneObject.Destroy();
+        _vehiclePreview = Scene.Instantiate(_previewPrefab);
+        _vehiclePreview.SetNewPreviewObject(item.View);
         StartRoutine(ShowNoClaimButtonWithDelay());
     }
 
     protected override void OnHided()
     {
         _offer.IsSettled = true;
-        // PENDING(VehiclePreviewObject): _vehiclePreview?.SceneObject.Destroy();
-        // PENDING(VehiclePreviewObject): _vehiclePreview = null;
+        _vehiclePreview?.SceneObject.Destroy();
+        _vehiclePreview = null;
     }
 
     private IEnumerator<Wait> ShowNoClaimButtonWithDelay()
