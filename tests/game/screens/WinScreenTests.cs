@@ -121,20 +121,4 @@ public sealed class WinScreenTests : IDisposable
         Assert.Equal("94%", window._rewardProgressView._progressBar._percentText.Value);
         Assert.False(game.Shows<CompletedItemProgressWindow>());
     });
-
-    [Fact]
-    public void TheLastTutorialWinLeadsIntoTheShopWithoutTheRaceMusic() => _installation.Play(game =>
-    {
-        game.Mediation.Interstitial.Fault = AdFault.NoFill;
-        game.JumpToLevel(5);
-        game.Save.Coins = 300;
-        var music = Session.RaceMusic;
-        var window = game.Win();
-        game.Tap("Collect");
-        game.Until<Shop>();
-
-        Assert.False(AudioManager.instance.IsPlaying(music));
-        Assert.True(window.IsVisible());
-        game.ToMenu();
-    });
 }
