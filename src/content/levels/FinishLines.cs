@@ -40,7 +40,8 @@ internal static class FinishLines
         botRoad.Show(slab);
         root.Add<MultiplierLine>(line =>
         {
-            (line.start, line.finish) = (root.Child("Start", new(-4, 0, 0)).Transform, root.Child("End", new(-RunOut, 0, 0)).Transform);
+            line.start = root.Child("Start", new(-4, 0, 0)).Transform;
+            line.finish = root.Child("End", new(-RunOut, 0, 0)).Transform;
             (line._timeForTapping, line._minSpeed, line._maxSpeed) = (3, 24, 55);
             (line._playerRoad, line._botRoad) = (playerRoad.Transform, botRoad.Transform);
             line.multiplierLineBoxes = [.. Enumerable.Range(0, Prizes.Length).Select(index => Box(playerRoad, index))];
@@ -81,7 +82,8 @@ internal static class FinishLines
             mesh.Mirrored(() =>
             {
                 using var frame = mesh.At(new Vector3(-0.5f - i * 11, 0, PlazaWidth / 2 - 0.13f));
-                mesh.Cylinder(default, Vector3.Up * 3.6f, 0.07f, RoadColors.Chalk, 6).Sphere(Vector3.Up * 3.7f, 0.16f, RoadColors.Warning, 6);
+                mesh.Cylinder(default, Vector3.Up * 3.6f, 0.07f, RoadColors.Chalk, 6);
+                mesh.Sphere(Vector3.Up * 3.7f, 0.16f, RoadColors.Warning, 6);
                 for (var square = 0; square < 12; square++)
                 {
                     var (row, column) = Math.DivRem(square, 4);

@@ -35,7 +35,7 @@ internal sealed partial class LevelBuilder
         };
     }
 
-    /// <summary>The race shrinks keys and nitros in all three directions when it widens a road; their holder makes up for it.</summary>
+    /// <summary>Widening a road shrinks its keys and nitros in all three directions; a holder makes up for it.</summary>
     private SceneObject AddResized(SceneObject pickup, Vector3 position)
     {
         var holder = _deck.Child(pickup.Name + " holder", position);

@@ -40,7 +40,8 @@ internal sealed partial class LevelBuilder
     {
         var fill = _deck.Child(material.Name, layer: layer);
         var shore = basin.ShoreAt(Section.Freeboard) - 0.2f;
-        fill.Show(Surfaces.Sheet(basin.Start - shore, basin.End + shore, basin.Level - Section.Freeboard, InnerEdge, 0.35f), material);
+        var surface = basin.Level - Section.Freeboard;
+        fill.Show(Surfaces.Sheet(basin.Start - shore, basin.End + shore, surface, InnerEdge, sideAlpha: 0.35f), material);
 
         const float Top = Section.Freeboard + Draught;
         fill.AddBox(
@@ -68,7 +69,8 @@ internal sealed partial class LevelBuilder
         // Slabs of crust tell a lava road, which carries a car, from a pool, which does not.
         for (var x = section.Start - 1.2f; x > section.End + 1; x -= 1.6f)
         {
-            _trim.Box(new(x, section.Level + 0.04f, 0), new(0.8f, 0.12f, InnerEdge * 2 - 0.5f), RoadColors.Basalt.Lighter(0.1f), 0.05f);
+            var size = new Vector3(0.8f, 0.12f, InnerEdge * 2 - 0.5f);
+            _trim.Box(new(x, section.Level + 0.04f, 0), size, RoadColors.Basalt.Lighter(0.1f), 0.05f);
         }
     }
 
@@ -102,14 +104,14 @@ internal sealed partial class LevelBuilder
             var (radius, color) = rib == 0 || rib == ribs ? (0.16f, RoadColors.Tunnel) : (0.07f, RoadColors.Chalk);
             foreach (var (from, to) in arch.Zip(arch.Skip(1)))
             {
-                _trim.Mirrored(() => _trim.Cylinder(from, to, radius, color, sides: 5).Sphere(to, radius * 1.1f, color, sides: 5));
+                _trim.Mirrored(() => _trim.Cylinder(from, to, radius, color, 5).Sphere(to, radius * 1.1f, color, 5));
             }
         }
 
         var (glass, along) = (new MeshBuilder(), Vector3.Left * length);
         foreach (var (from, to) in arch.Zip(arch.Skip(1)))
         {
-            glass.Mirrored(() => glass.Quad(from, to, to + along, from + along, RoadColors.Tunnel.Lighter(0.45f).WithAlpha(0.24f)));
+            glass.Mirrored(() => glass.Quad(from, to, to + along, from + along, RoadColors.Glass));
         }
 
         var roof = _deck.Child("Roof", new(section.Start, section.Level, 0), RaceLayers.Road);

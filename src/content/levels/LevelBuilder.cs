@@ -45,7 +45,8 @@ internal sealed partial class LevelBuilder
         _deck.Child("Trim").Show(_trim.Build("Trim"));
         _root.Add<Level>(level =>
         {
-            level._spawn = _deck.Child("Spawn", new(RoadProfile.SpawnX, RoadProfile.BaseLevel + RacerBody.Size.Y / 2, 0)).Transform;
+            var resting = RoadProfile.BaseLevel + RacerBody.Size.Y / 2;
+            level._spawn = _deck.Child("Spawn", new(RoadProfile.SpawnX, resting, 0)).Transform;
             level._finish = _deck.Child("Finish", new(_profile.FinishX, RoadProfile.BaseLevel, 0)).Transform;
             level._bannerContainer = _banners;
         });
@@ -58,7 +59,8 @@ internal sealed partial class LevelBuilder
         var ground = _deck.Child("Ground", layer: RaceLayers.Road);
         ground.Add<PathCurve>(path => path.Points = _profile.Ground());
         var ribbon = ground.Add<RoadMeshBuilder>();
-        (ribbon.Width, ribbon.Color, ribbon.Target) = (_plan.Width - RoadPainter.KerbWidth, RoadColors.Asphalt, ground.Show(null));
+        ribbon.Width = _plan.Width - RoadPainter.KerbWidth;
+        (ribbon.Color, ribbon.Target) = (RoadColors.Asphalt, ground.Show(null));
         ground.Add<RoadGenerator>(generator => (generator.meshBuilder, generator.meshHolder) = (ribbon, ground));
     }
 
@@ -67,7 +69,8 @@ internal sealed partial class LevelBuilder
         var facingDown = new MeshBuilder();
         using (facingDown.At(default, scale: new(1, -1, 1)))
         {
-            facingDown.Add(RoadMeshBuilder.Ribbon([.. _profile.Ceiling().Select(point => point with { Y = -point.Y })], 2, default));
+            var upsideDown = Array.ConvertAll(_profile.Ceiling(), point => point with { Y = -point.Y });
+            facingDown.Add(RoadMeshBuilder.Ribbon(upsideDown, width: 2, Color.Clear));
         }
 
         _deck.Child("Ceiling", layer: RaceLayers.Ceiling).Add<MeshCollider>(collider => collider.Mesh = facingDown.Build());

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 
 namespace Quorvel.Engine;
 
-/// <summary>Finds the pairs of colliders that touch after a step, and tells their objects what has changed since the last.</summary>
+/// <summary>Finds the pairs of colliders that touch after a step, and tells their objects what has changed.</summary>
 internal sealed class ContactTracker(PhysicsWorld world)
 {
     // The library also lists contacts that it merely foresees.

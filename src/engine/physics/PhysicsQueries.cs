@@ -53,7 +53,8 @@ internal sealed class PhysicsQueries
         where T : ISupportMappable =>
         NarrowPhase.Overlap(probe, shape, rotation, shape.RigidBody!.Orientation, position, shape.RigidBody.Position);
 
-    private static bool Holds(ReadOnlySpan<Collider> colliders, Collider wanted) => colliders.IndexOf(wanted, comparer: null) >= 0;
+    private static bool Holds(ReadOnlySpan<Collider> colliders, Collider wanted) =>
+        colliders.IndexOf(wanted, comparer: null) >= 0;
 
     private void Prepare(int mask)
     {

@@ -122,7 +122,9 @@ public sealed partial class Session
 
         Widen(AgentLevel, scale);
         ShiftLevel(AgentLevel, PlayerLevel.Transform.Position, -2 * shift);
-        AgentLevel.TryShiftCoins(-1 - shift);
+
+        // Both lanes have moved by the same 1, and the bot's coins already lie on its side.
+        AgentLevel.TryShiftCoins(1);
         PlayerLevel.TryShiftCoins(1);
     }
 

@@ -23,8 +23,8 @@ public abstract class PhysicsTest : EngineTest
     protected static Rigidbody Slider(Vector3 position, Vector3 velocity = default) =>
         Box(position, new(2, 0.8f, 1.2f)).SceneObject.Add<Rigidbody>(body =>
         {
-            body.Constraints =
-                RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+            body.Constraints = RigidbodyConstraints.FreezePositionZ
+                | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
             body.Velocity = velocity;
         });
 

@@ -55,7 +55,10 @@ internal static class Pickups
         projectile.Emit(new() { Rate = 50, Loops = true, Lifetime = 0.5f, Size = 0.45f, Colors = [Frost] }, playsOnEnable: true);
         var flying = projectile.Add<IceRocketProjectile>(flight => flight._vfx = Splinters());
         return Pickup("Ice rocket", RocketMesh, radius: 1).Add<IceRocket>(rocket =>
-            (rocket._flyDuration, rocket._flyHeight, rocket._projectilePrefab, rocket._vfx) = (1, 7, flying, Splinters())).SceneObject;
+        {
+            (rocket._flyDuration, rocket._flyHeight) = (1, 7);
+            (rocket._projectilePrefab, rocket._vfx) = (flying, Splinters());
+        }).SceneObject;
     }
 
     public static SceneObject IceBlock()

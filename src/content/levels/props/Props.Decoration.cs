@@ -17,13 +17,15 @@ internal static partial class Props
         var pillar = new MeshBuilder();
         for (var i = 0; i < 3; i++)
         {
-            pillar.Cylinder(Vector3.Up * 0.05f, Vector3.Up * (6 - i * 1.5f), 0.3f + i * 0.25f, glow.WithAlpha(0.4f - i * 0.1f), 10);
+            var (height, radius) = (6 - i * 1.5f, 0.3f + i * 0.25f);
+            pillar.Cylinder(Vector3.Up * 0.05f, Vector3.Up * height, radius, glow.WithAlpha(0.4f - i * 0.1f), 10);
         }
 
         var beacon = new SceneObject("Beacon") { Layer = RaceLayers.Pickup };
         beacon.Show(pillar.Build(), Surfaces.Light);
         beacon.AddBox(new(1, 7, 1), Vector3.Up * 3.5f, isTrigger: true);
-        return beacon.Add<PillarLight>(light => light._hit = Bursts.Scatter(ParticleShape.Star, 14, 3, glow, Color.White)).SceneObject;
+        beacon.Add<PillarLight>(light => light._hit = Bursts.Scatter(ParticleShape.Star, 14, 3, glow, Color.White));
+        return beacon;
     }
 
     public static SceneObject SkullTotem()
@@ -38,7 +40,8 @@ internal static partial class Props
             .Cylinder(new(0, 3.15f, 0.4f), new(0, 3.75f, 0.85f), 0.16f, Kerb, 6, endRadius: 0));
         var totem = new SceneObject("Skull totem");
         totem.Show(mesh.Build(), castsShadows: true);
-        return totem.Add<SkullEffect>(skull => skull._effect = totem.Child("Flames", Vector3.Up * 3.4f).Emit(Bursts.Flames)).SceneObject;
+        totem.Add<SkullEffect>(skull => skull._effect = totem.Child("Flames", Vector3.Up * 3.4f).Emit(Bursts.Flames));
+        return totem;
     }
 
     /// <summary>Stands on the landscape beyond the road's far side, turned towards the camera.</summary>

@@ -2,7 +2,7 @@ using static Quorvel.Content.RoadColors;
 
 namespace Quorvel.Content;
 
-/// <summary>What stands on the road and gets in a racer's way. Each has its origin on the surface, in the lane's middle.</summary>
+/// <summary>What stands on and by the road. Each has its origin on the surface, in the lane's middle.</summary>
 internal static partial class Props
 {
     public const float MillHeight = MillAxle + MillArm;
@@ -72,7 +72,8 @@ internal static partial class Props
         var blade = new MeshBuilder();
         for (var i = 0; i < 6; i++)
         {
-            blade.Box(Vector3.Up * (i - 2.5f) * MillArm / 3, new(0.3f, MillArm / 3, 1.2f), i is 0 or 2 or 3 or 5 ? Kerb : Chalk, 0.05f);
+            var color = i is 1 or 4 ? Chalk : Kerb;
+            blade.Box(Vector3.Up * (i - 2.5f) * MillArm / 3, new(0.3f, MillArm / 3, 1.2f), color, 0.05f);
         }
 
         var paddle = mill.Child("Paddle", axle, RaceLayers.Prop);

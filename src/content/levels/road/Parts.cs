@@ -19,8 +19,9 @@ internal static class Parts
             return part;
         }
 
-        public MeshRenderer Show(Mesh? mesh, Material? material = null, bool castsShadows = false) => parent.Add<MeshRenderer>(
-            renderer => (renderer.Mesh, renderer.Material, renderer.CastsShadows) = (mesh, material ?? Material.Matte, castsShadows));
+        public MeshRenderer Show(Mesh? mesh, Material? material = null, bool castsShadows = false) =>
+            parent.Add<MeshRenderer>(renderer =>
+                (renderer.Mesh, renderer.Material, renderer.CastsShadows) = (mesh, material ?? Material.Matte, castsShadows));
 
         public BoxCollider AddBox(Vector3 size, Vector3 center = default, bool isTrigger = false) =>
             parent.Add<BoxCollider>(box => (box.Size, box.Center, box.IsTrigger) = (size, center, isTrigger));

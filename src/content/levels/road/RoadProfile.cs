@@ -3,7 +3,7 @@ namespace Quorvel.Content;
 /// <summary>A whole course seen from the side, in world x and y: a run-up, the stretches, and the finish at the end.</summary>
 public sealed class RoadProfile
 {
-    /// <summary>The height of the road at the start and the finish, and the least it may have: basins need the room below.</summary>
+    /// <summary>The height of the start and the finish, and the least for any road: basins need the room below.</summary>
     public const float BaseLevel = 4;
 
     public const float SpawnX = -24;
@@ -38,7 +38,8 @@ public sealed class RoadProfile
         Vector2[] points = [new(0, BaseLevel), .. Sections.SelectMany(section => section.Pieces()).Select(piece => piece.To)];
         return [.. points.Where((_, i) => !IsOnLevelRun(i)).Select(point => new Vector3(point, 0))];
 
-        bool IsOnLevelRun(int i) => i > 0 && i < points.Length - 1 && points[i - 1].Y == points[i].Y && points[i].Y == points[i + 1].Y;
+        bool IsOnLevelRun(int i) =>
+            i > 0 && i < points.Length - 1 && points[i - 1].Y == points[i].Y && points[i].Y == points[i + 1].Y;
     }
 
     /// <summary>A line that leaves room to fly over everything, and rises and falls gently enough to slide along.</summary>

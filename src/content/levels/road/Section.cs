@@ -29,7 +29,8 @@ public sealed record Section(Stretch Stretch, float Start, float Level)
     };
 
     /// <summary>What a racer rides on: the ground, or what fills a basin.</summary>
-    public Vector3 SurfaceAt(float share) => new(XAt(share), MathF.Max(GroundAt(share), Stretch.IsBasin ? Level - Freeboard : 0), 0);
+    public Vector3 SurfaceAt(float share) =>
+        new(XAt(share), MathF.Max(GroundAt(share), Stretch.IsBasin ? Level - Freeboard : 0), 0);
 
     /// <summary>How far from each end of a basin its floor sinks to <paramref name="depth"/>.</summary>
     public float ShoreAt(float depth) => BankLength * (0.5f - MathF.Sin(MathF.Asin(1 - 2 * depth / Depth) / 3));

@@ -27,10 +27,12 @@ internal static class Surfaces
             (int I, int J)[] corners = [(i, j), (i + 1, j), (i + 1, j + 1), (i, j + 1)];
             mesh.Face(
                 Array.ConvertAll(corners, corner => new Vector3(xs[corner.I], y, zs[corner.J])),
-                Array.ConvertAll(corners, corner => Color.White.WithAlpha(corner.I is 0 or 3 ? 0 : corner.J is 0 or 3 ? sideAlpha : 1)));
+                Array.ConvertAll(corners, corner => Color.White.WithAlpha(Alpha(corner.I, corner.J))));
         }
 
         return mesh.Build();
+
+        float Alpha(int i, int j) => i is 0 or 3 ? 0 : j is 0 or 3 ? sideAlpha : 1;
     }
 
     private static PixelTexture ArrowTexture()
