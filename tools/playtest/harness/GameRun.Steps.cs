@@ -44,7 +44,8 @@ public sealed partial class GameRun
     /// <summary>Sets the scene rather than playing it: skips ahead to a level number and shows its menu.</summary>
     public void JumpToLevel(int number)
     {
-        if (G.Instance.Game.Session is not { LevelIsReady: true })
+        // Hiding the win screen builds a level too, and two builds at once destroy each other's objects.
+        if (G.Instance.Game.Session is not { LevelIsReady: true } || Shows<WinWindow>())
         {
             ToMenu();
         }
