@@ -1,6 +1,6 @@
 namespace Quorvel.Content;
 
-/// <summary>The game's one entry point. The program, the tests and the tools make a stage and then call <see cref="Build"/>.</summary>
+/// <summary>The one entry point: the program, the tests and the tools make a stage and call <see cref="Build"/>.</summary>
 public static class StartScene
 {
     /// <summary>Registers the resources and fills the scene. The loading sequence begins with the first frame.</summary>

@@ -5,7 +5,9 @@ internal static class LookEffects
 {
     private static readonly Color Frost = Color.Hex("#A8ECFF");
     private static readonly Material Ice = new() { Color = Frost.WithAlpha(0.65f), Gloss = 0.9f, IsTransparent = true };
-    private static readonly Mesh Block = new MeshBuilder().Box(Vector3.Up * 0.25f, new(2.7f, 1.5f, 1.8f), Color.White, 0.2f).Build();
+    private static readonly Mesh Block =
+        new MeshBuilder().Box(Vector3.Up * 0.25f, new(2.7f, 1.5f, 1.8f), Color.White, 0.2f).Build();
+
     private static readonly Mesh Shard = new MeshBuilder().Box(default, Vector3.One, Color.White, 0.2f).Build();
 
     public static DesignEffects AddTo(SceneObject look)

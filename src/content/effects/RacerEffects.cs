@@ -29,6 +29,6 @@ internal static class RacerEffects
     };
 
     private static ParticleSystem Emoji(string sprite) => new SceneObject("Emoji").Emit(
-        new() { Burst = 1, Lifetime = 1.5f, Speed = 0.6f, Spread = 0, Size = 1.2f, Sprite = Sprite.Named(sprite), IsLocal = true },
+        new() { Burst = 1, Lifetime = 2, Speed = 0.5f, Spread = 0, Size = 1.2f, Sprite = Sprite.Named(sprite), IsLocal = true },
         playsOnEnable: true);
 }

@@ -1,6 +1,6 @@
 namespace Quorvel.Content;
 
-/// <summary>The coin of the reward screens. It is tiny: it hangs less than a unit before the camera, and is scaled up flat.</summary>
+/// <summary>The coin of the reward screens. It is tiny, as it hangs less than a unit before the camera.</summary>
 internal static class ShowerCoin
 {
     public static Coin Build()

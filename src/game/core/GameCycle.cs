@@ -35,10 +35,7 @@ public sealed class GameCycle : Component
     public Session CreateSession() => Scene.Create("Session", Transform).Add<Session>();
 
     /// <summary>Starts building the current level, and returns at once.</summary>
-    public void CreateLevel()
-    {
-        StartRoutine(Session.LoadLevel(CurrentLevel));
-    }
+    public void CreateLevel() => StartRoutine(Session.LoadLevel(CurrentLevel));
 
     /// <summary>Starts building a level that is launched as soon as it stands, and returns at once.</summary>
     /// <param name="level">A level id, or -1 for the current level.</param>
@@ -48,7 +45,6 @@ public sealed class GameCycle : Component
     {
         yield return Wait.For(Session.LoadLevel(level));
         LaunchLevel();
-        yield break;
     }
 
     public void LaunchLevel()

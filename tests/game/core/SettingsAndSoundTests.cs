@@ -42,7 +42,8 @@ public sealed class SettingsAndSoundTests : IDisposable
         _game.Start(_ =>
         {
             var clip = new AudioClip(Mixer.SampleRate, () => new float[2 * Mixer.SampleRate]);
-            Sound[] sounds = [new() { name = "Tune", clip = clip, volume = 0.5f }, new() { name = "Off", clip = clip, disabled = true }];
+            Sound[] sounds =
+                [new() { name = "Tune", clip = clip, volume = 0.5f }, new() { name = "Off", clip = clip, disabled = true }];
             var audio = Scene.Create("Audio").Add<AudioManager>(manager => manager.sounds = sounds);
             var second = Scene.Create("Second").Add<AudioManager>();
             GameSettings.SoundToggle();

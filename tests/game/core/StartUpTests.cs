@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quorvel.Playtest;
 
 namespace Quorvel.Tests;
@@ -39,6 +40,29 @@ public sealed class StartUpTests : IDisposable
             Assert.False(Ads.IsInitialized);
         },
         setUp: () => ((LocalAdMediation)Outside.Mediation).IsSilent = true);
+
+    [Fact]
+    public void TheLevelCycleReportsEachLevelUnderTheNumberThatWasPlayed()
+    {
+        _installation.Play(game =>
+        {
+            game.JumpToLevel(10);
+            game.StartRace();
+            G.Instance.Game.Lose();
+            game.Tap("TryAgain");
+            game.ToMenu();
+            game.StartRace();
+            G.Instance.Game.Victory();
+            Assert.Equal(11, StoredSettings.GetInt("completed"));
+        });
+
+        var events = File.ReadLines(Path.Combine(_installation.DataFolder, "analytics.jsonl")).ToList();
+        var progression = events
+            .Where(line => line.Contains("world_01 - location_010"))
+            .Select(line => Regex.Match(line, "Start|Fail|Complete").Value);
+        Assert.Equal(["Start", "Fail", "Start", "Complete"], progression);
+        Assert.Equal(2, events.Count(line => line.Contains("level_achivement_10")));
+    }
 
     [Theory]
     [InlineData(int.MaxValue, 5)]

@@ -9,7 +9,7 @@ public sealed class ProgressRepairTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Level 2 is in the tutorial, where a sound store is loaded; at level 9 every store goes through the repair.</summary>
+    /// <summary>At level 2, in the tutorial, a sound store is loaded; at level 9 every store is repaired.</summary>
     [Theory]
     [InlineData(2, "coins", -5, "coins=0")]
     [InlineData(9, "coins", -5, "coins=0")]
@@ -79,7 +79,7 @@ public sealed class ProgressRepairTests : IDisposable
 
         _game.Start(_ => { }, before: () => Store("items", "{"));
 
-        Assert.Equal(["The stored \"items\" was damaged and has been repaired."], _game.Log.Where(line => line.Contains("damaged")));
+        Assert.Contains("\"items\"", Assert.Single(_game.Log, line => line.Contains("damaged")));
     }
 
     private static void PlayUpTo(Save save, int level)

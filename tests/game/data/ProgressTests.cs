@@ -57,7 +57,7 @@ public sealed class ProgressTests : IDisposable
         Assert.All(rounds, round => Assert.Equal([30, 31], new[] { round[8], round[18] }.Order()));
         Assert.All(played.Skip(2), level => Assert.Equal(("0000200012", level.ID >= 30), (level.Block, level.IsBoss)));
         Assert.Equal([0, 1, 2, 0, 1, 2], played.Where(level => level.IsBoss).Select(level => level.BossSet));
-        Assert.Equal("ABABAB", string.Concat(played.Skip(2).Chunk(10).Select(block => block.Select(l => l.Location).Distinct().Single())));
+        Assert.Equal("ABABAB".SelectMany(name => Enumerable.Repeat($"{name}", 10)), played.Skip(2).Select(each => each.Location));
     }
 
     [Fact]
@@ -130,7 +130,8 @@ public sealed class ProgressTests : IDisposable
         {
             Save.UpgradeBuff(first);
             Assert.True(buffs.TryGetBuff<MaxSpeedBuff>(out var owned));
-            Assert.Equal((level, level, level), (StoredSettings.GetInt("MaxSpeedBuff"), owned.BonusValue, buffs.GetBuffLevelData(owned)));
+            Assert.Equal(level, StoredSettings.GetInt("MaxSpeedBuff"));
+            Assert.Equal((level, level), (owned.BonusValue, buffs.GetBuffLevelData(owned)));
         }
 
         Assert.Equal(7, StoredSettings.GetInt("coins"));

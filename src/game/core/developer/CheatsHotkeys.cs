@@ -33,7 +33,9 @@ public sealed class CheatsHotkeys : Component
     public void ChangeCameraTarget()
     {
         var session = G.Instance.Game.Session;
-        if (!Input.KeyPressed(KeyboardKey.C) || session.AgentLevel is not { Exists: true } rival || _cameraMachine.Live is not { } live)
+        if (!Input.KeyPressed(KeyboardKey.C)
+            || session.AgentLevel is not { Exists: true } rival
+            || _cameraMachine.Live is not { } live)
         {
             return;
         }

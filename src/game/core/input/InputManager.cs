@@ -1,6 +1,6 @@
 namespace Quorvel;
 
-/// <summary>One hold, fed by the pointer, the "Jump" button and the Space key: the first release of any of them ends it.</summary>
+/// <summary>One hold, fed by the pointer, the "Jump" button and the Space key: the first release ends it.</summary>
 public sealed class InputManager : Component
 {
     public const string JumpButton = "Jump";

@@ -68,7 +68,8 @@ public static partial class GameSettings
     /// <summary>Reads one track from each file. A file is named after its upgrade class, with or without "Buff".</summary>
     public static BuffConfig[] LoadBuffs()
     {
-        BuffConfig[] tracks = [.. Resources.List(BuffsFolder).Select(path => ReaderOf(path).Deserialize(Resources.ReadText(path)!))];
+        var files = Resources.List(BuffsFolder);
+        BuffConfig[] tracks = [.. files.Select(path => ReaderOf(path).Deserialize(Resources.ReadText(path)!))];
         return tracks.Length > 0
             ? tracks
             : throw new ArgumentNullException(null, "Cant find any buff setting in resources folder.");
@@ -102,7 +103,9 @@ public static partial class GameSettings
 
     /// <summary>The day of the first run, or the smallest date when that is unknown.</summary>
     public static DateTime GetStartGameDate() =>
-        DateTime.TryParse(StoredSettings.GetString(START_GAME_STAMP), CultureInfo.CurrentCulture, out var date) ? date : DateTime.MinValue;
+        DateTime.TryParse(StoredSettings.GetString(START_GAME_STAMP), CultureInfo.CurrentCulture, out var date)
+            ? date
+            : DateTime.MinValue;
 
     private static IBuffDeserializer ReaderOf(string path)
     {

@@ -2,7 +2,7 @@ namespace Quorvel;
 
 public static class Tween
 {
-    /// <summary>Calls <paramref name="update"/> each frame with 0 to 1 over that much game time, and last with exactly 1.</summary>
+    /// <summary>Calls the update each frame with 0 to 1 over that much game time, and last with exactly 1.</summary>
     public static IEnumerator<Wait> DoTween(float time, Action<float> update)
     {
         var elapsed = 0f;
@@ -21,7 +21,8 @@ public static class Tween
         DoTween(time, t => target.LocalScale = Vector3.Lerp(from, to, Maths.Clamp01(curve.Evaluate(t))));
 
     /// <summary>Grows from 1 to <paramref name="scale"/> and shrinks back for ever, with a pause at each end.</summary>
-    public static IEnumerator<Wait> Pulse(Transform target, float scale, Curve curve, float growTime, float shrinkTime, float pause)
+    public static IEnumerator<Wait> Pulse(
+        Transform target, float scale, Curve curve, float growTime, float shrinkTime, float pause)
     {
         while (true)
         {

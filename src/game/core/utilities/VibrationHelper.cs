@@ -21,7 +21,7 @@ public static class VibrationHelper
         bool threaded,
         bool fullIntensity) =>
         Allowed?.PlayContinuous(
-            new ContinuousHaptic(intensity, sharpness, duration, fallback, host, alsoRumble, controllerId, threaded, fullIntensity));
+            new(intensity, sharpness, duration, fallback, host, alsoRumble, controllerId, threaded, fullIntensity));
 
     /// <summary>Works whatever the preference, which may have been switched off during a vibration.</summary>
     public static void Cancel()

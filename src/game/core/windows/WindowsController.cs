@@ -13,7 +13,7 @@ public sealed partial class WindowsController : Component
     private readonly Dictionary<Type, Window> _windows = [];
     private readonly List<Window> _hidingWindows = [];
 
-    /// <summary>Raised for each new window, still hidden: the place to listen to a window that may be closed and made anew.</summary>
+    /// <summary>Raised for each new window, still hidden: the place to listen to one that may be made anew.</summary>
     public event Action<Window>? OnWindowCreated;
 
     public void Init()
