@@ -9,7 +9,7 @@ internal static class MainCamera
     private const int UiMask = 1 << Layers.Ui;
 
     /// <summary><see cref="CameraConstantWidth"/> adds 20 degrees, and gives the sum to every follow camera.</summary>
-    private const float FieldOfView = 48;
+    private const float FieldOfView = 50;
 
     public static SceneObject Build()
     {
@@ -17,7 +17,8 @@ internal static class MainCamera
         AddRenderingCameras(rig.Transform);
 
         var raceCameras = new SceneObject("Race Cameras", rig.Transform);
-        Follower("Race Camera", raceCameras, offset: default, aim: new(-8, 1, -1.6f));
+        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -1.9f));
+        Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f)).Add<MenuCamera>();
         rig.Add<CameraManager>(manager =>
         {
             manager.switchCameras = raceCameras;

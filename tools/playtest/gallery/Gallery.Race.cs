@@ -2,8 +2,8 @@ namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    /// <summary>The first level with a rival, start lights and every kind of ground.</summary>
-    private const int FirstFullRace = 6;
+    /// <summary>An early level with a rival, start lights and every kind of ground.</summary>
+    private const int FirstFullRace = 8;
 
     [GalleryScene]
     private void FormsAndFinishRide() => Play(game =>
