@@ -15,7 +15,7 @@ internal static class LookEffects
         var holder = look.Child("Effects");
         var effects = holder.Add<DesignEffects>();
         effects.movingEffects = [Trail(holder, "Exhaust", rate: 18, size: 0.3f, Color.White.WithAlpha(0.6f))];
-        effects.waterContactEffects = [Trail(holder, "Spray", rate: 50, size: 0.5f, Color.White, Frost)];
+        effects.waterContactEffects = [Splash(holder)];
         effects.nitroEffects = [Trail(holder, "Flame", rate: 90, size: 0.55f, Palette.Video, Palette.Coin, Palette.Danger)];
         effects._freezingCube = holder.Child("Ice").Show(Block, Ice).SceneObject;
         effects._explosionIceCube = Shards(holder.Child("Shards"));
@@ -38,6 +38,19 @@ internal static class LookEffects
             Shape = ParticleShape.Disc,
             Colors = colors,
         });
+
+    /// <summary>A single burst: the forms switch it on at every touch of water, and not off on leaving it.</summary>
+    private static ParticleSystem Splash(SceneObject holder) => holder.Child("Splash").Emit(new()
+    {
+        Burst = 8,
+        Lifetime = (0.3f, 0.5f),
+        Speed = (2, 5),
+        Size = (0.25f, 0.5f),
+        Spread = 55,
+        Gravity = 10,
+        Shape = ParticleShape.Disc,
+        Colors = [Color.White, Frost],
+    });
 
     private static ChildForcer Shards(SceneObject root)
     {
