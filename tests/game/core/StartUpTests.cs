@@ -49,7 +49,7 @@ public sealed class StartUpTests : IDisposable
             game.JumpToLevel(10);
             game.StartRace();
             G.Instance.Game.Lose();
-            game.Tap("TryAgain");
+            game.Until<LoseWindow>();
             game.ToMenu();
             game.StartRace();
             G.Instance.Game.Victory();
