@@ -6,10 +6,10 @@ internal static class Pickups
     private static readonly Color Gold = Color.Hex("#FFD23F");
     private static readonly Color Frost = Color.Hex("#A8ECFF");
     private static readonly Color Boost = Color.Hex("#39C95B");
-    private static readonly Material Shiny = new() { Name = nameof(Shiny), Gloss = 0.7f, Emission = 0.35f };
+    private static readonly Material Shiny = new() { Name = nameof(Shiny), Gloss = 0.7f, Emission = 0.6f };
 
     public static readonly Mesh CoinMesh = Spinning(mesh => mesh
-        .Cylinder(new(-0.06f, 0, 0), new(0.06f, 0, 0), 0.42f, Gold.Darker(0.12f), 10)
+        .Cylinder(new(-0.06f, 0, 0), new(0.06f, 0, 0), 0.42f, Color.Hex("#FFB81F"), 10)
         .Cylinder(new(-0.08f, 0, 0), new(0.08f, 0, 0), 0.29f, Gold.Lighter(0.25f), 5));
 
     public static readonly Mesh KeyMesh = Spinning(mesh => mesh

@@ -5,11 +5,16 @@ public static class RacerBody
 {
     public static readonly Vector3 Size = new(2, 0.8f, 1.2f);
 
+    /// <summary>Stronger than on Earth: a car has no drive in the air, and should soon be down again.</summary>
+    public static readonly Vector3 Gravity = new(0, -14, 0);
+
     public static void AddTo(SceneObject racer)
     {
         racer.Layer = RaceLayers.Racer;
-        racer.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (1, 0.3f, 2));
-        racer.Add<BoxCollider>(box => (box.Size, box.Friction) = (Size, 0.3f));
+        racer.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (1, 0.35f, 2));
+
+        // More friction would cost a racer half its speed in a hard landing.
+        racer.Add<BoxCollider>(box => (box.Size, box.Friction) = (Size, 0.12f));
     }
 
     public static void TuneDriver(AgentSwitchStates driver, bool isBoss)

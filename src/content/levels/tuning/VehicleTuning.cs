@@ -22,7 +22,7 @@ public static class VehicleTuning
         maxSpeed = 15,
         rotationAngleLimit = 25,
         upForceLimit = 1,
-        floatForce = 1.5f,
+        floatForce = 1.7f,
         boatZAngle = 4,
         stabilizeTime = 0.4f,
         checkForwardDistance = 1.2f,
@@ -33,7 +33,7 @@ public static class VehicleTuning
     public static PlaneBehaviourConfig Plane { get; } = new()
     {
         Name = nameof(Plane),
-        acceleration = 6,
+        acceleration = 9,
         maxSpeed = 11.5f,
         distanceCheckObstaclesForward = 3,
         distanceCheckObstaclesUp = 2,
