@@ -10,7 +10,7 @@ internal readonly struct ViewUniforms
     private const double TimeWrap = 5000;
 
     /// <summary>A face turned straight to the sun is a little brighter than its paint, so that level ground shows true.</summary>
-    private const float Exposure = 1.15f;
+    private const float Exposure = 1.1f;
 
     private static readonly Sky Studio = new() { FillColor = new(0.7f, 0.73f, 0.82f), SunColor = new(1, 0.98f, 0.94f) };
     private static readonly Vector3 StudioLamp = new(-0.35f, 0.6f, -0.7f);

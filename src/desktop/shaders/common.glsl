@@ -35,6 +35,13 @@ vec3 skyColor(float height)
     return mix(uFogColor.rgb, gradient, clamp(height * 22.0, 0.0, 1.0));
 }
 
+// The sunlight on a face. It falls off more gently than real light, which keeps upright faces bright.
+vec3 sunOn(vec3 normal)
+{
+    float facing = max(dot(normal, uToSun.xyz), 0.0);
+    return uSunColor.rgb * facing * (1.6 - 0.6 * facing);
+}
+
 // How deep in the fog a vertex is: 0 where it starts and 1 where it ends. Not clamped, so it can be interpolated.
 float fogDepth(vec4 clipPosition)
 {

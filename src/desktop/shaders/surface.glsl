@@ -22,6 +22,13 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
 layout(location = 3) in vec2 uv;
 
+// A colour's strongest channel is dimmed least, so yellow turns golden in the shade instead of olive.
+vec3 underLight(vec3 paint, vec3 light)
+{
+    vec3 weakness = (dot(paint, vec3(1.0 / 3.0)) - paint) / max(max(paint.r, paint.g), max(paint.b, 0.01));
+    return paint * pow(max(light, 0.001), 1.0 + weakness * 1.3);
+}
+
 void main()
 {
     vec4 world = uModel * vec4(position, 1.0);
@@ -32,8 +39,8 @@ void main()
     vColor = color * vec4(paint.rgb, 1.0);
     vec3 fill = mix(uGroundFill.rgb, uSkyFill.rgb, vNormal.y * 0.5 + 0.5);
     float selfLit = max(uFinish.y, (1.0 - color.a) * (1.0 - uFinish.z));
-    vInShadow = vColor.rgb * mix(fill, vec3(1.0), selfLit);
-    vSunlight = vColor.rgb * uSunColor.rgb * max(dot(vNormal, uToSun.xyz), 0.0) * (1.0 - selfLit);
+    vInShadow = underLight(vColor.rgb, mix(fill, vec3(1.0), selfLit));
+    vSunlight = underLight(vColor.rgb, mix(fill + sunOn(vNormal), vec3(1.0), selfLit)) - vInShadow;
     vFromEye = world.xyz - uEye.xyz;
     // Stepping off the surface keeps it from shadowing itself in stripes.
     vShadowAt = (uWorldToShadow * vec4(world.xyz + vNormal * 0.09, 1.0)).xyz;
@@ -59,7 +66,7 @@ vec4 shade()
 
     float depth = vColor.a;
     float sun = sunReach(vShadowAt);
-    vec3 light = uSkyFill.rgb + uSunColor.rgb * max(uToSun.y, 0.0) * (0.45 + 0.55 * sun);
+    vec3 light = uSkyFill.rgb + sunOn(vec3(0.0, 1.0, 0.0)) * (0.45 + 0.55 * sun);
     vec3 body = vColor.rgb * mix(1.0, 0.84 + 0.26 * swell.r, near) + (1.0 - depth) * 0.14;
     float grazing = 1.0 - max(dot(normal, view), 0.0);
     float mirror = grazing * grazing * grazing * grazing * 0.5;

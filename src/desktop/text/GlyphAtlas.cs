@@ -10,7 +10,6 @@ internal sealed class GlyphAtlas(GL gl)
     private const float EdgeValue = 0.7f;
     private const int PixelsPerEm = 64;
     private const int Margin = 14;
-    private const int Oversampling = 2;
     private const int Size = 2048;
 
     private readonly Dictionary<char, Glyph> _glyphs = [];
@@ -35,11 +34,11 @@ internal sealed class GlyphAtlas(GL gl)
     private Glyph Add(char letter)
     {
         using var font = Typeface.At(PixelsPerEm);
-        using var outline = font.GetGlyphPath(font.GetGlyph(letter)) ?? new SKPath();
-        var box = SKRectI.Ceiling(outline.Bounds, outwards: true);
+        using var path = font.GetGlyphPath(font.GetGlyph(letter)) ?? new SKPath();
+        var box = SKRectI.Ceiling(path.Bounds, outwards: true);
         box.Inflate(Margin, Margin);
         var (x, y) = Reserve(box.Width, box.Height);
-        Texture.Write(Rasterise(outline, box), x, y, box.Width, box.Height);
+        Texture.Write(Distances(new(path), box), x, y, box.Width, box.Height);
 
         // Half a texel in from the cell's border, so that filtering never reads a neighbour.
         var lowerLeft = new Vector2(box.Left + 0.5f, 0.5f - box.Bottom);
@@ -68,25 +67,13 @@ internal sealed class GlyphAtlas(GL gl)
         return (_x - width, _y);
     }
 
-    private static byte[] Rasterise(SKPath outline, SKRectI box)
+    private static byte[] Distances(Outline outline, SKRectI box)
     {
-        int width = box.Width * Oversampling, height = box.Height * Oversampling;
-        using var bitmap = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true };
-        canvas.Clear();
-        canvas.Scale(Oversampling);
-        canvas.Translate(-box.Left, -box.Top);
-        canvas.DrawPath(outline, paint);
-
-        var distances = DistanceField.FromCoverage(bitmap.GetPixelSpan(), width, height);
         var values = new byte[box.Width * box.Height];
         for (var i = 0; i < values.Length; i++)
         {
-            var first = (i / box.Width * width + i % box.Width) * Oversampling;
-            var sum = distances[first] + distances[first + 1] + distances[first + width] + distances[first + width + 1];
-            var pixels = sum / 4 / Oversampling;
-            values[i] = (byte)Math.Clamp(255 * EdgeValue * (1 - pixels / Margin) + 0.5f, 0, 255);
+            var texel = new Vector2(box.Left + i % box.Width + 0.5f, box.Top + i / box.Width + 0.5f);
+            values[i] = (byte)Math.Clamp(255 * EdgeValue * (1 - outline.DistanceFrom(texel) / Margin) + 0.5f, 0, 255);
         }
 
         return values;

@@ -6,9 +6,9 @@ public static class SunBox
     /// <summary>The side of the shadow map. A map may also have a multiple of it.</summary>
     public const int Texels = 1024;
 
-    private const float Width = 52;
+    private const float Width = 46;
     private const float Depth = 160;
-    private const float DistanceAhead = 26;
+    private const float DistanceAhead = 25;
 
     internal static Matrix4x4 WorldToClip(Vector3 eye, Vector3 forward, Vector3 toSun)
     {
