@@ -41,7 +41,7 @@ internal sealed partial class LevelBuilder
         var fill = _deck.Child(material.Name, layer: layer);
         var shore = basin.ShoreAt(Section.Freeboard) - 0.2f;
         var surface = basin.Level - Section.Freeboard;
-        fill.Show(Surfaces.Sheet(basin.Start - shore, basin.End + shore, surface, InnerEdge, sideAlpha: 0.35f), material);
+        fill.Show(Surfaces.Sheet(basin.Start - shore, basin.End + shore, surface, InnerEdge, sideAlpha: 0.15f), material);
 
         const float Top = Section.Freeboard + Draught;
         fill.AddBox(

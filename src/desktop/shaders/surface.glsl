@@ -56,8 +56,8 @@ vec4 shade()
 {
     vec2 at = vFromEye.xz + uEye.xz;
     float time = uEye.w;
-    vec3 swell = texture(uNoise, at * 0.021 + time * vec2(0.017, 0.011)).rgb;
-    vec3 ripple = texture(uNoise, at * 0.052 + swell.rg * 0.12 - time * vec2(0.012, 0.024)).rgb;
+    vec3 swell = texture(uNoise, at * 0.034 + time * vec2(0.022, 0.014)).rgb;
+    vec3 ripple = texture(uNoise, at * vec2(0.07, 0.1) + swell.rg * 0.16 - time * vec2(0.02, 0.034)).rgb;
     float away = length(vFromEye);
     float near = clamp(1.15 - away / 130.0, 0.0, 1.0);
     vec3 view = vFromEye / -away;
@@ -87,9 +87,9 @@ vec4 shade()
     vec2 at = vFromEye.xz + uEye.xz;
     float time = uEye.w;
     vec3 flow = texture(uNoise, at * 0.045 + time * vec2(0.021, -0.013)).rgb;
-    vec3 plates = texture(uNoise, at * 0.09 + flow.rg * 0.13 + time * vec2(0.03, 0.008)).rgb;
+    vec3 plates = texture(uNoise, at * 0.12 + flow.rg * 0.17 + time * vec2(0.03, 0.008)).rgb;
     float cracks = 1.0 - smoothstep(0.0, 0.62, plates.b);
-    float heat = cracks * 0.66 + flow.r * 0.52 + sin(time * 2.1 + flow.g * 11.0) * 0.05;
+    float heat = cracks * 0.62 + flow.r * 0.62 + sin(time * 2.1 + flow.g * 11.0) * 0.05;
     heat *= smoothstep(-0.15, 0.7, vColor.a);
 
     vec3 color = mix(vec3(0.2, 0.05, 0.06), vColor.rgb * vec3(0.8, 0.42, 0.4), smoothstep(0.14, 0.3, heat));
