@@ -16,6 +16,9 @@ internal sealed class TextureStore(GL gl) : IDisposable
     private const int LargestSide = 2048;
     private const int SideOnMeshes = 256;
 
+    /// <summary>A picture this large is a backdrop: never shown small, and slow to make smaller copies of.</summary>
+    private const int BackdropSide = 700;
+
     private readonly Picture _white = new(GlTexture.Paint(gl, 1, 1, canvas => canvas.Clear(SKColors.White)), Vector2.One);
     private readonly Picture _clear = new(GlTexture.Paint(gl, 1, 1, _ => { }), Vector2.One);
 
@@ -70,7 +73,11 @@ internal sealed class TextureStore(GL gl) : IDisposable
                 canvas.DrawPicture(drawing);
             }
         });
-        texture.BuildMipmaps();
+        if (Math.Min(width, height) < BackdropSide)
+        {
+            texture.BuildMipmaps();
+        }
+
         return new(texture, size);
     }
 
