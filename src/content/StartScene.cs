@@ -30,9 +30,9 @@ public static class StartScene
 
     private static SceneObject StartUpObject() => Holding<G>("G", g =>
     {
-        g._windowsTemplate = WindowManager.Build(AllWindows.Build());
-        g._gameTemplate = new SceneObject("GameCycle").Add<GameCycle>();
         g._config = RootConfig.Build();
+        g._windowsTemplate = WindowManager.Build(AllWindows.Build(g._config));
+        g._gameTemplate = new SceneObject("GameCycle").Add<GameCycle>();
     });
 
     private static SceneObject SoundPlayer() => Holding<AudioManager>("AudioManager", player => player.sounds =

@@ -3,12 +3,12 @@ namespace Quorvel.Content;
 /// <summary>The template of every window that the game can ask for.</summary>
 internal static class AllWindows
 {
-    public static WindowSet Build() => new()
+    public static WindowSet Build(Config config) => new()
     {
         Name = "Windows",
         windows =
         [
-            LoadingScreens.StartUp(),
+            LoadingScreens.StartUp(config.DefaultItems),
             LoadingScreens.Curtain(),
             MainMenu.Build(),
             RaceStart.Lights(),

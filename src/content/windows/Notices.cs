@@ -3,13 +3,17 @@ namespace Quorvel.Content;
 internal static class Notices
 {
     public static ConfirmationWindow Confirmation() => Ui.Window<ConfirmationWindow>(window =>
+    {
+        // In a race the key counter is the frontmost window, and it asks for no dimming.
+        Ui.Backdrop();
         Ui.Dialog("RestartTitle", 600, 520).At(Anchor.Center, y: 40).With(() =>
         {
             window._closeButton = Ui.CloseButton();
             Ui.Disc(Palette.Mist, 140).At(Anchor.Top, y: -145).With(() => Ui.Icon("restart", 96).Tinted(Palette.Coin));
             window._message = Ui.Label("RestartQuestion", 34).Plain().Wrapped().Sized(500, 110).At(Anchor.Top, y: -280);
             window._confirmButton = Ui.RewardButton("RestartConfirm", out _, out _, 440, 116).At(Anchor.Bottom, y: 104);
-        }));
+        });
+    });
 
     public static AdsBreakWindow AdBreak() => Ui.Window<AdsBreakWindow>(window =>
         Ui.Dialog("AdBreakTitle", 560, 440, Palette.Video).With(() =>

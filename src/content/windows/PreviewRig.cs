@@ -18,7 +18,7 @@ internal static class PreviewRig
 
         var camera = rig.Child("Camera", new(-3.9f, 2.6f, -4.9f));
         camera.Transform.Forward = new Vector3(0, -0.1f, 0) - camera.Transform.LocalPosition;
-        camera.Add<Camera>(lens => (lens.FieldOfView, lens.Far, lens.LayerMask, lens.Target) = (30, 20, 1 << Layer, target));
+        camera.Add<Camera>(lens => (lens.FieldOfView, lens.Far, lens.LayerMask, lens.Target) = (32, 20, 1 << Layer, target));
 
         var turntable = rig.Child("Turntable");
         turntable.Layer = Layer;

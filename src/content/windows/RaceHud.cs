@@ -3,14 +3,14 @@ namespace Quorvel.Content;
 /// <summary>What is on the screen while a race runs.</summary>
 internal static class RaceHud
 {
-    private const float FormButtonSize = 184;
+    private const float FormButtonSize = 164;
 
     public static VehicleButtonsView VehicleButtons() => Ui.Window<VehicleButtonsView>(window =>
     {
-        window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 36).At(Anchor.Bottom, y: Ui.BannerHeight + 122);
+        window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 40).At(Anchor.Bottom, y: Ui.BannerHeight + 104);
         window.buttonPrefab = FormButton();
         window.freezeOpponentButton =
-            OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Right, -105, 150).Breathing();
+            OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Left, 116, 250).Breathing();
         window.minBotLevelProgressForFreeze = 0.35f;
         window.minDistanceArounAgentsForFreezeOpponent = 12;
     });
@@ -46,10 +46,10 @@ internal static class RaceHud
     });
 
     /// <summary>A square offer of a video, with a picture of what it gives.</summary>
-    public static Button OfferTile(string term, Action picture) => Ui.Button(term, Palette.Video, 176, 176).With(() =>
+    public static Button OfferTile(string term, Action picture) => Ui.Button(term, Palette.Video, 176, 168).With(() =>
     {
         Ui.Box(150, 110).At(Anchor.Center, y: 18).With(picture);
-        Ui.Label(term, 28, 152).At(Anchor.Bottom, y: 24);
+        Ui.Label(term, 27, 150).At(Anchor.Bottom, y: 24);
         Ui.Icon("video", 60).At(Anchor.TopRight, -12, -8);
     });
 
@@ -62,7 +62,7 @@ internal static class RaceHud
         form._button = Ui.Button("Form", Color.White, FormButtonSize, FormButtonSize, 40).With(() =>
         {
             form.inactiveBorder = Ui.Rounded(Color.Hex("#B9CEFF"), 36).SceneObject;
-            form.iconImage = Ui.Picture(null, 172, 160);
+            form.iconImage = Ui.Picture(null, 150, 140);
         });
         (form._activeStateScaleFactor, form._activateTime, form._inactiveTime) = (1.1f, 0.16f, 0.12f);
         (form._activeStateCurve, form._inactiveStateCurve) = (Curve.Overshoot, Curve.EaseOut);

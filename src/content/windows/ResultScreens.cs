@@ -6,10 +6,13 @@ internal static class ResultScreens
     private const float OfferHeight = Ui.BannerHeight + 210;
     private const float PlainChoiceHeight = Ui.BannerHeight + 75;
 
+    private static readonly Color Night = Color.Hex("#15278CDC");
+
     public static WinWindow Win() => Ui.Window<WinWindow>(window =>
     {
-        Ui.Backdrop();
-        Ui.Rays(Palette.Coin.WithAlpha(0.3f), 1000).At(Anchor.Top, y: -250);
+        Ui.Backdrop(Night);
+        Ui.Rays(Color.Hex("#7FD0FF66"), 1300).At(Anchor.Top, y: -250);
+        Ui.Glow(Palette.Coin.WithAlpha(0.7f), 460).At(Anchor.Top, y: -220);
         Ui.Picture(Sprite.Named("results/trophy"), 230, 230).At(Anchor.Top, y: -215).Rect.PoppingIn();
         Ribbon("Victory", Palette.Go).At(Anchor.Top, y: -375);
 
@@ -31,7 +34,7 @@ internal static class ResultScreens
 
     public static LoseWindow Lose() => Ui.Window<LoseWindow>(window =>
     {
-        Ui.Backdrop();
+        Ui.Backdrop(Night);
         Ui.Glow(Palette.Danger.WithAlpha(0.6f), 760).At(Anchor.Top, y: -380);
         Ui.Picture(Sprite.Named("results/sad-tyre"), 320, 320).At(Anchor.Top, y: -350).Rect.PoppingIn();
         Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
@@ -65,7 +68,7 @@ internal static class ResultScreens
     {
         Ui.Panel(520, 280);
         Ui.Label("NextVehicle", 30, 460).Plain().At(Anchor.Top, y: -38);
-        Ui.Glow(Palette.Blue.WithAlpha(0.35f), 260).At(Anchor.Center, y: 8);
+        Ui.Glow(Palette.Blue.WithAlpha(0.35f), 240).At(Anchor.Center, y: 8);
         view.itemIcon = Ui.Picture(null, 280, 180).At(Anchor.Center, y: 8);
         view._progressBar = Ui.Part<ProgressBarWithPercent>(440, 46, bar =>
         {
@@ -84,9 +87,8 @@ internal static class ResultScreens
             Ui.Disc(Color.White, 132);
             window._rewardTimeFiller = Ui.Disc(Color.White, 132);
             window._rewardTimeFiller.FillMethod = FillMethod.Radial;
-            Ui.Disc(Palette.Ink, 106);
-            Ui.Disc(Palette.Mist, 99);
-            window._rewardText = Ui.Value("", 56, 92);
+            Ui.Disc(Palette.Ink, 110);
+            window._rewardText = Ui.Value("", 62, 90).Plain();
         }));
     }
 }
