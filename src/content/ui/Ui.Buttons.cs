@@ -42,6 +42,14 @@ internal static partial class Ui
         return button;
     }
 
+    /// <summary>A square offer of a video, with a picture of what it gives.</summary>
+    public static Button OfferTile(string term, Action picture) => Button(term, Palette.Video, 176, 168).With(() =>
+    {
+        Box(150, 110).At(Anchor.Center, y: 18).With(picture);
+        Label(term, 27, 150).At(Anchor.Bottom, y: 24);
+        Icon("video", 60).At(Anchor.TopRight, -12, -8);
+    });
+
     /// <summary>The red cross on the upper right corner of its parent.</summary>
     public static Button CloseButton() => IconButton("close", Palette.Danger, 84).At(Anchor.TopRight, -22, -22).Named("Close");
 

@@ -99,6 +99,10 @@ internal static partial class Ui
     /// <summary>Slowly turning rays behind a prize.</summary>
     public static Image Rays(Color color, float size) => Picture(Sprite.Named("ui/rays"), size, size).Tinted(color).Spinning(24);
 
+    /// <summary>Points to the right, and keeps nudging that way.</summary>
+    public static UiRect NudgingArrow(float size) => Box(size, size).With(() => Icon("arrow", size).Tinted(Palette.Coin).Looping(
+        0.7f, static (arrow, t) => arrow.Transform.LocalPosition = Vector3.Right * 14 * Maths.Sin(360 * t)));
+
     /// <summary>Heavy white type with an ink outline, for a value that code writes.</summary>
     public static Text Value(string text, float size = 40, float width = 300) => Element<Text>("Text", label =>
         (label.Value, label.FontSize, label.OutlineColor, label.OutlineWidth) = (text, size, Palette.Ink, 0.11f)).Sized(width, size * 1.4f);

@@ -3,7 +3,7 @@ namespace Quorvel.Content;
 /// <summary>The numbers in the upper right corner, each beside a live model.</summary>
 internal static class Counters
 {
-    public static CoinsCounterWindow Coins() => Ui.Window<CoinsCounterWindow>(window => Pill(window, Pickups.CoinMesh, 0.45f, width: 230));
+    public static CoinsCounterWindow Coins() => Ui.Window<CoinsCounterWindow>(window => Pill(window, StarCoin(), 0.45f, width: 230));
 
     public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(Pickups.KeyMesh, 0.9f);
 
@@ -14,6 +14,22 @@ internal static class Counters
         Ui.Amount("clock", out window._time, 220, 64).At(Anchor.Top, y: -68);
         window.decimalPlaces = 1;
     });
+
+    /// <summary>Seen so close, the road's coin is too plain; this one matches the coin icon.</summary>
+    private static Mesh StarCoin()
+    {
+        var mesh = new MeshBuilder();
+        using var upright = mesh.At(default, new(-90, 0, 0));
+        using var facingX = mesh.At(default, new(0, 90, 0));
+        Disc(0.46f, 0.04f, Palette.Ink);
+        Disc(0.41f, 0.06f, Palette.Coin);
+        Disc(0.31f, 0.07f, Palette.Video);
+        Vector2[] star = [.. Enumerable.Range(0, 10).Select(corner =>
+            new Vector2(Maths.Sin(corner * 36), Maths.Cos(corner * 36)) * (corner % 2 == 0 ? 0.25f : 0.12f))];
+        return mesh.Prism(star, -0.09f, 0.09f, Palette.Coin.Lighter(0.7f)).Build("Star coin");
+
+        void Disc(float radius, float depth, Color color) => mesh.Cylinder(new(0, 0, -depth), new(0, 0, depth), radius, color, 28);
+    }
 
     private static T Pulsing<T>(Mesh model, float radius) where T : PickupCounterWindow, new() => Ui.Window<T>(window =>
     {
@@ -41,9 +57,9 @@ internal static class Counters
             (camera.LayerMask, camera.Target) = (1 << Layers.Ui, new RenderTexture(192, 192));
         });
         var stand = new SceneObject("Stand", studio.Transform).Transform;
-        (stand.LocalPosition, stand.LocalRotation) = (Vector3.Forward * 3, Quaternion.Euler(90, 70, 0));
+        (stand.LocalPosition, stand.LocalRotation) = (Vector3.Forward * 3, Quaternion.Euler(90, 78, 0));
         var view = new SceneObject("Model", stand) { Layer = Layers.Ui };
-        view.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (model, new() { Gloss = 0.7f, Emission = 0.45f }));
+        view.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (model, new() { Gloss = 0.7f, Emission = 0.7f }));
         return studio.Add<CoinCamera>(camera => camera._view = view.Transform);
     }
 }

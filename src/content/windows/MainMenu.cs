@@ -12,12 +12,13 @@ internal static class MainMenu
         window._levelProgress = Strip().At(Anchor.Top, y: -255);
         window.mapButton = SideButton("Map", "map", Palette.Blue).At(Anchor.TopLeft, 84, -420);
         window.shopButton = SideButton("Shop", "shop", Palette.Purple).At(Anchor.TopRight, -84, -420);
-        window._shopArrowButton = ShopArrow().At(Anchor.TopRight, -215, -420);
+        window._shopArrowButton =
+            Ui.Part<Button>(120, 110, _ => Ui.NudgingArrow(100)).At(Anchor.TopRight, -215, -420).Named("ShopArrow");
         window._shopArrow = window._shopArrowButton.SceneObject;
 
         window._internetConnectionWarning =
-            Ui.Label("NoConnection", 34, 640).Tinted(Palette.Coin).At(Anchor.Bottom, y: 730).Hidden();
-        window.playButton = PlayButton().At(Anchor.Bottom, y: 630);
+            Ui.Label("NoConnection", 34, 640).Tinted(Palette.Coin).At(Anchor.Bottom, y: 500).Hidden();
+        window.playButton = PlayButton().At(Anchor.Bottom, y: 400);
         Ui.Row(680, 200).At(Anchor.Bottom, y: Ui.BannerHeight + 108).With(() =>
         {
             // PENDING(meta): the three upgrade buttons, each 212 x 200
@@ -38,9 +39,6 @@ internal static class MainMenu
         Ui.Icon(icon, 80).At(Anchor.Center, y: 6);
         Ui.Label(term, 28, 140).At(Anchor.Bottom, y: -8);
     });
-
-    private static Button ShopArrow() => Ui.Part<Button>(120, 110, _ => Ui.Icon("arrow", 100).Tinted(Palette.Coin).Looping(
-        0.7f, static (arrow, t) => arrow.Transform.LocalPosition = Vector3.Right * 14 * Maths.Sin(360 * t))).Named("ShopArrow");
 
     private static LevelProgress Strip() => Ui.Part<LevelProgress>(StripPitch * 10 + 44, 76, strip =>
     {

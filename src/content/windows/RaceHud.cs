@@ -10,7 +10,7 @@ internal static class RaceHud
         window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 40).At(Anchor.Bottom, y: Ui.BannerHeight + 104);
         window.buttonPrefab = FormButton();
         window.freezeOpponentButton =
-            OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Left, 116, 250).Breathing();
+            Ui.OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Left, 116, 250).Breathing();
         window.minBotLevelProgressForFreeze = 0.35f;
         window.minDistanceArounAgentsForFreezeOpponent = 12;
     });
@@ -45,15 +45,7 @@ internal static class RaceHud
         (window._minTForShake, window._minShakeRange, window._maxShakeRange) = (0.55f, 2, 12);
     });
 
-    /// <summary>A square offer of a video, with a picture of what it gives.</summary>
-    public static Button OfferTile(string term, Action picture) => Ui.Button(term, Palette.Video, 176, 168).With(() =>
-    {
-        Ui.Box(150, 110).At(Anchor.Center, y: 18).With(picture);
-        Ui.Label(term, 27, 150).At(Anchor.Bottom, y: 24);
-        Ui.Icon("video", 60).At(Anchor.TopRight, -12, -8);
-    });
-
-    public static UiRect TappingHand(float secondsPerTap) => Ui.Box(130, 130).With(() => Ui.Icon("hand", 130).Looping(
+    private static UiRect TappingHand(float secondsPerTap) => Ui.Box(130, 130).With(() => Ui.Icon("hand", 130).Looping(
         secondsPerTap, static (hand, t) => hand.Transform.LocalScale = new(0.9f + 0.1f * Maths.Cos(360 * t))));
 
     private static VehicleButton FormButton() => Ui.Template<VehicleButton>(FormButtonSize, FormButtonSize, form =>

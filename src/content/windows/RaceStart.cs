@@ -15,24 +15,21 @@ internal static class RaceStart
         Ui.Panel(480, 184, Color.Hex("#39446E"), 80).At(Anchor.Top, y: -230).PoppingIn().With(() =>
             window._trafficLight = [Lamp(-144), Lamp(0), Lamp(144)]);
         window._message = Ui.Label("GetReady", 68, 640).At(Anchor.Top, y: -390);
-        window._bossMessage = Ui.Label("BossRace", 76, 640).Tinted(Palette.Danger).At(Anchor.Top, y: -390).Breathing(0.5f);
+        window._bossMessage = Ui.Label("BossRace", 76, 640).At(Anchor.Top, y: -390).Breathing(0.5f);
+        window._bossMessage.OutlineColor = Palette.Danger.Darker(0.15f);
 
         window._tryButtonsContainer = Ui.Row(660, 190, spacing: 34).At(Anchor.Bottom, y: Ui.BannerHeight + 100).With(() =>
         {
-            window._trySkinButton = RaceHud.OfferTile("TrySkin", () => window._skinIcon = Ui.Picture(null, 136, 116)).Breathing();
-            window._trySpeedButton = RaceHud.OfferTile("TrySpeed", () => Ui.Icon("speed", 92)).Breathing();
-            window._tryJumpButton = RaceHud.OfferTile("TryJump", () => Ui.Icon("jump", 92)).Breathing();
+            window._trySkinButton = Ui.OfferTile("TrySkin", () => window._skinIcon = Ui.Picture(null, 136, 116)).Breathing();
+            window._trySpeedButton = Ui.OfferTile("TrySpeed", () => Ui.Icon("speed", 92)).Breathing();
+            window._tryJumpButton = Ui.OfferTile("TryJump", () => Ui.Icon("jump", 92)).Breathing();
         }).SceneObject;
     });
 
     public static LandingForPlayWindow Hint() => Ui.Window<LandingForPlayWindow>(window =>
     {
         Ui.Part<TutorialLesson>(620, 170, lesson => lesson._cards = [.. Lessons.Select(LessonCard)]).At(Anchor.Top, y: -230);
-        window._textContainer = Ui.Box(600, 170).At(Anchor.Bottom, y: 590).With(() =>
-        {
-            Ui.Label("TapToStart", 52, 600).At(Anchor.Top, y: -36);
-            Ui.Icon("arrow", 84).Tinted(Palette.Coin).At(Anchor.Bottom, y: 44).Turned(-90);
-        });
+        window._textContainer = Ui.Label("TapToStart", 48, 580).Tinted(Palette.Coin).At(Anchor.Bottom, y: 340).Transform;
         window._maxTransformScale = 1.12f;
     });
 

@@ -81,13 +81,13 @@ internal static class ResultScreens
     {
         (window._countdownColor, window._finalColor) = (new(0.94f, 0.21f, 0.27f), Color.White);
         var button = Ui.RewardButton("Multiply", out window._rewardIcon, out window._loadIcon, 540, 136);
-        button.SceneObject.GetInChildren<Text>()!.Inset(118, 4, 140, 4);
-        return button.With(() => Ui.Disc(Palette.Ink, 140).At(Anchor.Right, -62, -4).With(() =>
+        button.SceneObject.GetInChildren<Text>()!.Inset(118, 4, 132, 4);
+        return button.With(() => Ui.Disc(Palette.Ink, 148).At(Anchor.Right, -50, -6).With(() =>
         {
-            Ui.Disc(Color.White, 132);
-            window._rewardTimeFiller = Ui.Disc(Color.White, 132);
+            Ui.Disc(Color.White, 140);
+            window._rewardTimeFiller = Ui.Disc(Color.White, 140);
             window._rewardTimeFiller.FillMethod = FillMethod.Radial;
-            Ui.Disc(Palette.Ink, 110);
+            Ui.Disc(Palette.Ink, 114);
             window._rewardText = Ui.Value("", 62, 90).Plain();
         }));
     }

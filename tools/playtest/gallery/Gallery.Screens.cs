@@ -31,6 +31,7 @@ internal sealed partial class Gallery
         game.Wait(1.2f);
         Picture(game, "screen-lights");
         game.Until(() => game.IsRacing);
+        PictureSettled(game, "screen-start");
         game.Drive(() => game.Session.PlayerLevel.CalculateCurrentProgress() > 0.4f);
         Picture(game, "screen-race");
         game.Drive();
@@ -59,6 +60,7 @@ internal sealed partial class Gallery
         game.Until(() => GameRun.UsableButton("DeclineItem") is not null);
         Picture(game, "screen-new-item");
         game.Tap("TakeItem");
+        PictureSettled(game, "screen-video");
         game.WatchVideo();
         PictureSettled(game, "screen-win-with-item");
     });
