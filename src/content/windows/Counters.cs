@@ -3,7 +3,8 @@ namespace Quorvel.Content;
 /// <summary>The numbers in the upper right corner, each beside a live model.</summary>
 internal static class Counters
 {
-    public static CoinsCounterWindow Coins() => Ui.Window<CoinsCounterWindow>(window => Pill(window, StarCoin(), 0.45f, width: 230));
+    public static CoinsCounterWindow Coins() =>
+        Ui.Window<CoinsCounterWindow>(window => Pill(window, StarCoin(), 0.45f, width: 230));
 
     public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(Pickups.KeyMesh, 0.9f);
 
@@ -28,7 +29,8 @@ internal static class Counters
             new Vector2(Maths.Sin(corner * 36), Maths.Cos(corner * 36)) * (corner % 2 == 0 ? 0.25f : 0.12f))];
         return mesh.Prism(star, -0.09f, 0.09f, Palette.Coin.Lighter(0.7f)).Build("Star coin");
 
-        void Disc(float radius, float depth, Color color) => mesh.Cylinder(new(0, 0, -depth), new(0, 0, depth), radius, color, 28);
+        void Disc(float radius, float depth, Color color) =>
+            mesh.Cylinder(new(0, 0, -depth), new(0, 0, depth), radius, color, 28);
     }
 
     private static T Pulsing<T>(Mesh model, float radius) where T : PickupCounterWindow, new() => Ui.Window<T>(window =>

@@ -3,24 +3,27 @@ namespace Quorvel.Content;
 internal static class LevelIcons
 {
     /// <summary>The template of a level's dot. A special level has an emblem and a colour until it is completed.</summary>
-    public static LevelIcon Build(float size, string? emblem = null, Color? color = null) => Ui.Template<LevelIcon>(size, size, icon =>
-    {
-        icon._unreachedState = Dot(size, color ?? Palette.Mist, emblem).SceneObject;
-        icon._completedState = Dot(size, Palette.Go, "check").SceneObject;
-        icon._activeState = Dot(MathF.Max(size * 1.2f, 56), color ?? Palette.Video, emblem ?? "flag", ringed: true).Breathing().SceneObject;
-    });
-
-    private static Image Dot(float size, Color color, string? emblem, bool ringed = false) => Ui.Disc(Palette.Ink, size).With(() =>
-    {
-        Ui.Disc(ringed ? Color.White : color, size - 7);
-        if (ringed)
+    public static LevelIcon Build(float size, string? emblem = null, Color? color = null) =>
+        Ui.Template<LevelIcon>(size, size, icon =>
         {
-            Ui.Disc(color, size - 15);
-        }
+            var active = Dot(MathF.Max(size * 1.2f, 56), color ?? Palette.Video, emblem ?? "flag", ringed: true);
+            icon._activeState = active.Breathing().SceneObject;
+            icon._unreachedState = Dot(size, color ?? Palette.Mist, emblem).SceneObject;
+            icon._completedState = Dot(size, Palette.Go, "check").SceneObject;
+        });
 
-        if (emblem is not null)
+    private static Image Dot(float size, Color color, string? emblem, bool ringed = false) =>
+        Ui.Disc(Palette.Ink, size).With(() =>
         {
-            Ui.Icon(emblem, size * 0.62f);
-        }
-    });
+            Ui.Disc(ringed ? Color.White : color, size - 7);
+            if (ringed)
+            {
+                Ui.Disc(color, size - 15);
+            }
+
+            if (emblem is not null)
+            {
+                Ui.Icon(emblem, size * 0.62f);
+            }
+        });
 }

@@ -50,7 +50,8 @@ internal static class RaceHud
 
     private static VehicleButton FormButton() => Ui.Template<VehicleButton>(FormButtonSize, FormButtonSize, form =>
     {
-        form.activeBorder = Ui.Rounded(Palette.Ink, 50).Stretch(-12).With(() => Ui.Rounded(Palette.Coin, 46).Stretch(4)).SceneObject;
+        form.activeBorder =
+            Ui.Rounded(Palette.Ink, 50).Stretch(-12).With(() => Ui.Rounded(Palette.Coin, 46).Stretch(4)).SceneObject;
         form._button = Ui.Button("Form", Color.White, FormButtonSize, FormButtonSize, 40).With(() =>
         {
             form.inactiveBorder = Ui.Rounded(Color.Hex("#B9CEFF"), 36).SceneObject;

@@ -44,8 +44,8 @@ internal static class RaceStart
     }).SceneObject;
 
     /// <summary>Bursts one unit before the camera, over the UI, so its measures are tiny.</summary>
-    private static ParticleSystem Confetti() => new SceneObject("Start confetti") { Layer = Layers.Ui }.Add<ParticleSystem>(system =>
-        system.Effect = new()
+    private static ParticleSystem Confetti() =>
+        new SceneObject("Start confetti") { Layer = Layers.Ui }.Add<ParticleSystem>(system => system.Effect = new()
         {
             Burst = 70,
             Lifetime = (0.8f, 1.5f),

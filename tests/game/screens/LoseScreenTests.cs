@@ -31,6 +31,7 @@ public sealed class LoseScreenTests : IDisposable
         Assert.Null(GameRun.UsableButton("TryAgain"));
         game.Tap("TryAgain", patience: 0.4f);
         game.ToMenu();
-        Assert.Equal((ScreenSteps.OrdinaryLevel + 1, total, 0), (game.Save.LevelNumber, game.Save.Coins, game.Session.EarnedCoins));
+        Assert.Equal(ScreenSteps.OrdinaryLevel + 1, game.Save.LevelNumber);
+        Assert.Equal((total, 0), (game.Save.Coins, game.Session.EarnedCoins));
     });
 }

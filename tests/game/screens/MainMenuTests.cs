@@ -40,7 +40,8 @@ public sealed class MainMenuTests : IDisposable
             Assert.False(menu._internetConnectionWarning.IsActiveAndEnabled);
             game.StartRace();
         },
-        setUp: () => Outside.Services = Outside.Services with { Settings = new() { ProbeUrl = "http://127.0.0.1/" }, Web = new DeadWeb() });
+        setUp: () => Outside.Services =
+            Outside.Services with { Settings = new() { ProbeUrl = "http://127.0.0.1/" }, Web = new DeadWeb() });
 
     private sealed class DeadWeb : IWeb
     {

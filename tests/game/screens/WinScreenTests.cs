@@ -53,7 +53,8 @@ public sealed class WinScreenTests : IDisposable
         game.Mediation.Rewarded.Fault = AdFault.NoFill;
         var window = game.Win();
         game.Wait(4);
-        Assert.Equal(("x5", false, true), (window._rewardText.Value, window.rewardButton.Interactable, window._loadIcon.IsActiveAndEnabled));
+        Assert.Equal("x5", window._rewardText.Value);
+        Assert.True(window._loadIcon.IsActiveAndEnabled && !window.rewardButton.Interactable);
 
         game.Mediation.Rewarded.Fault = AdFault.None;
         game.Wait(5);
@@ -121,4 +122,20 @@ public sealed class WinScreenTests : IDisposable
         Assert.Equal("94%", window._rewardProgressView._progressBar._percentText.Value);
         Assert.False(game.Shows<CompletedItemProgressWindow>());
     });
+
+    // PENDING(Shop): [Fact]
+    // PENDING(Shop): public void TheLastTutorialWinLeadsIntoTheShopWithoutTheRaceMusic() => _installation.Play(game =>
+    // PENDING(Shop): {
+    // PENDING(Shop):     game.Mediation.Interstitial.Fault = AdFault.NoFill;
+    // PENDING(Shop):     game.JumpToLevel(5);
+    // PENDING(Shop):     game.Save.Coins = 300;
+    // PENDING(Shop):     var music = Session.RaceMusic;
+    // PENDING(Shop):     var window = game.Win();
+    // PENDING(Shop):     game.Tap("Collect");
+    // PENDING(Shop):     game.Until<Shop>();
+
+    // PENDING(Shop):     Assert.False(AudioManager.instance.IsPlaying(music));
+    // PENDING(Shop):     Assert.True(window.IsVisible());
+    // PENDING(Shop):     game.ToMenu();
+    // PENDING(Shop): });
 }

@@ -34,8 +34,11 @@ public sealed partial class MainWindow : Window
     private static string Music => "MenuBgr" + G.Instance.Configs.Locations.GetCurrentLocation().clipName;
 
     /// <param name="currentLevel">Counts the tutorial; the number shown does not.</param>
-    public void SetCurrentLevelText(int currentLevel) =>
-        currentLevelText.Require<LocalisedText>().SetParameter("INDEX", $"{currentLevel - GameSettings.Levels.GetTutorialLevelsID().Length}");
+    public void SetCurrentLevelText(int currentLevel)
+    {
+        var shown = currentLevel - GameSettings.Levels.GetTutorialLevelsID().Length;
+        currentLevelText.Require<LocalisedText>().SetParameter("INDEX", $"{shown}");
+    }
 
     public void SetAnimationsState(bool isActive)
     {
@@ -91,7 +94,8 @@ public sealed partial class MainWindow : Window
             return;
         }
 
-        _shopArrowClosed = !_shopArrowClosed && Save.LevelNumber >= FirstShopArrowLevel && Save.LevelNumber % LevelsPerShopArrow == 0;
+        var isArrowLevel = Save.LevelNumber >= FirstShopArrowLevel && Save.LevelNumber % LevelsPerShopArrow == 0;
+        _shopArrowClosed = isArrowLevel && !_shopArrowClosed;
         _shopArrow.SetActive(_shopArrowClosed);
     }
 

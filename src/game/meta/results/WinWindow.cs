@@ -19,7 +19,7 @@ public sealed partial class WinWindow : ResultWindow
     private bool _isCollecting;
     private string action_type = G.ACTION_CLAIM;
 
-    /// <summary>Raised once a showing, with a placement and an action for analytics, when the earnings are to be banked.</summary>
+    /// <summary>Raised once a showing, with a placement and an action for analytics, to have the earnings banked.</summary>
     public event Action<string, string>? OnCoinsCollect;
 
     public override bool CanBeClosedByBackground => false;

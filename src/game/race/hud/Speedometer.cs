@@ -65,7 +65,8 @@ public sealed class Speedometer : Window
         _shakingRoutine = null;
     }
 
-    private void PlaceArrow() => _arrow.LocalRotation = Quaternion.Euler(0, 0, _angleRange / 2 - _speedScaleRotation - _currentAngle);
+    private void PlaceArrow() =>
+        _arrow.LocalRotation = Quaternion.Euler(0, 0, _angleRange / 2 - _speedScaleRotation - _currentAngle);
 
     private IEnumerator<Wait> Shake()
     {

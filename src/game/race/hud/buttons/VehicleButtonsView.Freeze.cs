@@ -34,7 +34,8 @@ public sealed partial class VehicleButtonsView
         if (condition.completedLevelPercent)
         {
             var lead = Session.Current.PlayerLevel.Agent.Transform.Position.X - bot.Transform.Position.X;
-            condition.distanceAroundAgents = lead > minDistanceArounAgentsForFreezeOpponent || (condition.distanceAroundAgents && lead >= 0);
+            condition.distanceAroundAgents =
+                lead > minDistanceArounAgentsForFreezeOpponent || (condition.distanceAroundAgents && lead >= 0);
         }
     }
 
