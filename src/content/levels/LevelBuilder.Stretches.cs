@@ -2,8 +2,8 @@ namespace Quorvel.Content;
 
 internal sealed partial class LevelBuilder
 {
-    private const float LavaDamage = 1.5f;
-    private const float EmberDamage = 1.5f;
+    private const float LavaDamage = 2.2f;
+    private const float EmberDamage = 1.9f;
 
     // A boat floats with its keel on top of the volume, so the volume ends this far under what is seen.
     private const float Draught = 0.3f;
@@ -21,6 +21,7 @@ internal sealed partial class LevelBuilder
                 break;
             case StretchKind.Lava:
                 Fill(section, RaceLayers.Lava, Surfaces.Lava).Add<Lava>(lava => lava.damagePerSecond = LavaDamage);
+                AddHeat(section);
                 break;
             case StretchKind.Embers:
                 AddEmbers(section);
@@ -50,6 +51,10 @@ internal sealed partial class LevelBuilder
             isTrigger: true);
         return fill;
     }
+
+    // It ends short of the far bank, where a plane that turns into a car still falls clear.
+    private void AddHeat(Section pool) => _deck.Child("Heat", new(pool.XAt(0.5f) + 5, pool.Level + 3, 0), RaceLayers.Heat)
+        .AddBox(new(pool.Stretch.Length - 6, 6, 2), isTrigger: true);
 
     private void AddBuoys(Section basin)
     {

@@ -17,13 +17,17 @@ public static class RaceLayers
     /// <summary>Lava roads. They burn like lava, but a racer does not wade in them.</summary>
     public const int Embers = 14;
 
+    /// <summary>Hangs over and before a lava pool, touching nobody, so that a bot notices the pool in time.</summary>
+    public const int Heat = 15;
+
     /// <summary>Broken pieces. The crate's own code knows this layer by its number.</summary>
     public const int Debris = 16;
 
     private static readonly (int Layer, string Name)[] Names =
     [
         (Water, nameof(Water)), (Road, nameof(Road)), (Lava, nameof(Lava)), (Racer, nameof(Racer)), (Pickup, nameof(Pickup)),
-        (Ceiling, nameof(Ceiling)), (Prop, nameof(Prop)), (Embers, nameof(Embers)), (Debris, nameof(Debris)),
+        (Ceiling, nameof(Ceiling)), (Prop, nameof(Prop)), (Embers, nameof(Embers)), (Heat, nameof(Heat)),
+        (Debris, nameof(Debris)),
     ];
 
     public static void Define()

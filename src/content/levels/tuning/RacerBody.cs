@@ -20,7 +20,7 @@ public static class RacerBody
     public static void TuneDriver(AgentSwitchStates driver, bool isBoss)
     {
         driver._water = 1 << RaceLayers.Water;
-        driver._lava = 1 << RaceLayers.Lava | 1 << RaceLayers.Embers;
+        driver._lava = 1 << RaceLayers.Lava | 1 << RaceLayers.Embers | 1 << RaceLayers.Heat;
         driver._road = 1 << RaceLayers.Road;
 
         // A floating boat that finds road below turns into a car, so this must be shorter than a basin is deep.
