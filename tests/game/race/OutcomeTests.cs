@@ -7,8 +7,9 @@ public sealed class OutcomeTests
     [Fact]
     public void AWonRaceBanksItsEarningsAndLeadsToTheNextMenu() => TestTrack.Play(game =>
     {
-        game.Start("land 60 coins key@0.5, land 20", solo: true);
-        var purse = game.Save.Coins;
+        game.Start("land 60 coins key@0.5 skull, land 20", solo: true);
+        var (purse, id) = (game.Save.Coins, game.Save.LevelID);
+        Assert.False(game.Save.ContainsSkullID(id));
         game.Drive();
         var fromRoad = game.Session.EarnedCoins;
 
@@ -20,6 +21,7 @@ public sealed class OutcomeTests
         Assert.True(fromRoad > 10 && box > 0, $"{fromRoad} coins from the road, {box} from the box");
         Assert.Equal((purse + fromRoad + box, 1), (game.Save.Coins, game.Save.Keys));
         Assert.Equal(TestTrack.LevelNumber + 1, StoredSettings.GetInt("completed"));
+        Assert.True(game.Save.ContainsSkullID(id));
     });
 
     [Fact]

@@ -40,10 +40,12 @@ public sealed class RacerTests
         game.Wait(10);
         Time.Scale = 1;
 
-        var backwards = 0f;
-        game.Until(() => (backwards = MathF.Max(backwards, game.Player.Rigidbody.Velocity.X)) > 0 || game.Player.Rigidbody.IsKinematic, 6);
+        var body = game.Player.Rigidbody;
+        game.Wait(0.2f);
+        Assert.True(body.Velocity.X < -5, $"It was kicked to {body.Velocity.X}.");
 
-        Assert.Equal(0, backwards);
+        game.Until(() => body.IsKinematic || body.Velocity.X > 0, 6);
+        Assert.True(body.IsKinematic);
     });
 
     [Fact]
@@ -105,6 +107,22 @@ public sealed class RacerTests
         Assert.False(game.Shows<VehicleButtonsView>());
         game.Until<LoseWindow>(3);
         Assert.Equal(0, health.HPAmount);
+    });
+
+    [Fact]
+    public void AWreckStaysOnTheBankWhereItFalls() => TestTrack.Play(game =>
+    {
+        game.Start("land 40, lava 26, land 300");
+        var bot = game.Rival!;
+        bot.Require<AgentSwitchStates>().SetBehaviour<PlaneBehaviourConfig>();
+        bot.Transform.Position = bot.Transform.Position with { X = -92, Y = 3.8f };
+        bot.FreezeAgent();
+        bot.Kill();
+        game.Player.ForceStop();
+
+        game.Wait(8);
+
+        Assert.InRange(bot.Transform.Position.Y, 2.5f, 4.5f);
     });
 
     [Fact]

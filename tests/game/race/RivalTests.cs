@@ -56,6 +56,24 @@ public sealed class RivalTests
         Assert.Equal(bot.Transform.Position with { X = 0 }, game.Session.AgentLevel.StartPosition with { X = 0 }, IsNear);
     });
 
+    [Fact]
+    public void TheCrownGoesToTheLeaderUntilTheRaceIsDecided() => TestTrack.Play(game =>
+    {
+        game.Start("land 200");
+        var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject;
+
+        foreach (var leader in new[] { game.Rival!, game.Player })
+        {
+            leader.Transform.Position += Vector3.Left * (leader.IsBot ? 10 : 20);
+            game.Frame();
+            Assert.Equal(leader.DesignView.GetLeaderIdPosition(), crown.Transform.Position, IsNear);
+        }
+
+        game.Session.AgentLevel!.PutPastFinish();
+        game.Wait(0.05f);
+        Assert.False(crown.IsActive);
+    });
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

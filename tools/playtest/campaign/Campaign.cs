@@ -96,6 +96,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
     private List<LevelRecord> Replay(string name, float reaction, (int Number, int SpeedLevel)[] levels) =>
         Play($"Seed {seed}, the {name} driver", game => levels.Select(level =>
         {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(level.SpeedLevel, GameSettings.Buffs.GetMaxLevelBuff<MaxSpeedBuff>());
             if (level.SpeedLevel > 0)
             {
                 StoredSettings.SetInt(nameof(MaxSpeedBuff), level.SpeedLevel);

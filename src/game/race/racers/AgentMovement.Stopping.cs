@@ -43,6 +43,9 @@ public sealed partial class AgentMovement
     public void Die(DeathInfo deathInfo)
     {
         StopActiveForm();
+
+        // A wreck that went on holding its attitude would work itself through the ground it lies on.
+        _canMovement = false;
         _agentSwitchStates?.Stop();
         HideView();
 
