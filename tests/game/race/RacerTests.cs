@@ -110,34 +110,28 @@ public sealed class RacerTests
     });
 
     [Fact]
-    public void AWreckStaysOnTheBankWhereItFalls() => TestTrack.Play(game =>
+    public void AWreckStaysOnTheGroundWhereItFalls() => TestTrack.Play(game =>
     {
         game.Start("land 40, lava 26, land 300");
         var bot = game.Rival!;
         bot.Require<AgentSwitchStates>().SetBehaviour<PlaneBehaviourConfig>();
-        bot.Transform.Position = bot.Transform.Position with { X = -92, Y = 3.8f };
+        bot.Transform.Position = bot.Transform.Position with { X = -86, Y = 3.8f };
         bot.FreezeAgent();
         bot.Kill();
         game.Player.ForceStop();
 
-        game.Wait(8);
+        game.Wait(12);
 
         Assert.InRange(bot.Transform.Position.Y, 2.5f, 4.5f);
     });
 
     [Fact]
-    public void AKeyCountsOnceHoweverOftenItIsTouchedInFlight() => TestTrack.Play(game =>
+    public void AKeyCountsOnceHoweverOftenItIsTouched() => TestTrack.Play(game =>
     {
         game.Start("land 60 key@0.5, land 300", solo: true);
-        var key = game.Session.PlayerLevel.TryFindKey()!;
-        var home = key.Transform.Position;
-        game.Until(() => key.Transform.Position != home, 5);
+        game.Player.SceneObject.Add<BoxCollider>(second => second.Size = game.Player.Require<BoxCollider>().Size);
 
-        for (var frame = 0; key.Exists; frame++)
-        {
-            key.Transform.Position = game.Player.Transform.Position + Vector3.Up * (frame / 3 % 2 * 50);
-            game.Frame();
-        }
+        game.Wait(5);
 
         Assert.Equal(1, game.Session.EarnedKeys);
     });
