@@ -68,6 +68,7 @@ internal sealed partial class FrameRenderer : IDisposable
     public void Dispose()
     {
         _screen?.Dispose();
+        _shadows.Dispose();
         _sky.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
@@ -101,7 +102,7 @@ internal sealed partial class FrameRenderer : IDisposable
         {
             if (views[i].World is not null)
             {
-                _shadows.Draw(views[i], _meshes);
+                _shadows.Draw(views[i], _meshes, _screen!.Height);
                 target.Begin(multisampled: true);
             }
             else

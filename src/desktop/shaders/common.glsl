@@ -52,7 +52,7 @@ float fogDepth(vec4 clipPosition)
 // How much of the sun reaches a point of the shadow map's box. Shadows fade out towards its sides.
 float sunReach(vec3 at)
 {
-    const vec3 spread = vec3(0.5, 0.5, 0.0) / 1024.0;
+    vec3 spread = vec3(0.5 / vec2(textureSize(uShadowMap, 0)), 0.0);
     float lit = texture(uShadowMap, at + spread) + texture(uShadowMap, at - spread);
     vec2 fromCentre = abs(at.xy - 0.5);
     return mix(lit * 0.5, 1.0, clamp((max(fromCentre.x, fromCentre.y) - 0.42) * 13.0, 0.0, 1.0));
