@@ -88,6 +88,7 @@ public sealed partial class Rigidbody
     internal void BeginStep(float seconds, Vector3 gravity)
     {
         Configure();
+        _rotationHeldFor -= seconds;
         _before = _after;
         if (IsKinematic)
         {
@@ -142,7 +143,8 @@ public sealed partial class Rigidbody
         }
 
         // The two sets of flags name the same axes in the same order.
-        var allowed = IsKinematic ? MotionAxes.All : MotionAxes.All & ~(MotionAxes)Constraints;
+        var locked = (MotionAxes)Constraints | (_rotationHeldFor > 0 ? MotionAxes.Angular : MotionAxes.None);
+        var allowed = IsKinematic ? MotionAxes.All : MotionAxes.All & ~locked;
         if (Body.AllowedMotion != allowed)
         {
             Body.AllowedMotion = allowed;

@@ -6,6 +6,10 @@ namespace Quorvel.Engine;
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
+    // In seconds; longer than a frame at 30 a second.
+    private const float RotationHold = 0.05f;
+
+    private float _rotationHeldFor;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _force;
@@ -73,7 +77,15 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = Quaternion.Normalize(rotation);
+    /// <summary>
+    /// Turns the body and holds it so for a moment. Were contacts free to turn it back, a body that is turned in every
+    /// frame would never be pushed away, and would worm its way through what it leans on.
+    /// </summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        Transform.Rotation = Quaternion.Normalize(rotation);
+        _rotationHeldFor = RotationHold;
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {

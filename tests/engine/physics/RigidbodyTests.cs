@@ -37,6 +37,22 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void ABodyThatIsTurnedInEveryFrameDoesNotWormThroughWhatItLeansOn(float frameRate)
+    {
+        FlatRoad(10, -110);
+        var body = Slider(Vector3.Up);
+        for (var frame = 0; frame < 10 * frameRate; frame++)
+        {
+            body.Velocity = new(-10, -3, 0);
+            body.MoveRotation(Quaternion.Euler(0, 0, 12));
+            Frames(1, 1 / frameRate);
+            Assert.True(body.Position.Y > 0.5f, $"Sunk to {body.Position}.");
+        }
+    }
+
+    [Theory]
     [InlineData(0.02f)]
     [InlineData(0.002f)]
     public void DragAndGravityDoNotDependOnTheStepLength(float step)
