@@ -27,6 +27,12 @@ internal sealed partial class LevelBuilder
         _painter = new(_trim, plan.Width);
     }
 
+    /// <summary>
+    /// The finish is placed before the road is widened, and follows its lane only when there is no rival. So on two wide
+    /// roads the finish point lies where the lane will be: at world z = 0.
+    /// </summary>
+    private float FinishZ => _plan is { WideRoad: true, WithoutEnemy: false } ? -LaneZ * _plan.Widening : 0;
+
     public static SceneObject Build(LevelPlan plan) => new LevelBuilder(plan).Build();
 
     private SceneObject Build()
@@ -47,7 +53,7 @@ internal sealed partial class LevelBuilder
         {
             var resting = RoadProfile.BaseLevel + RacerBody.Size.Y / 2;
             level._spawn = _deck.Child("Spawn", new(RoadProfile.SpawnX, resting, 0)).Transform;
-            level._finish = _deck.Child("Finish", new(_profile.FinishX, RoadProfile.BaseLevel, 0)).Transform;
+            level._finish = _deck.Child("Finish", new(_profile.FinishX, RoadProfile.BaseLevel, FinishZ)).Transform;
             level._bannerContainer = _banners;
         });
         return _root;

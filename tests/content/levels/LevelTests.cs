@@ -43,14 +43,14 @@ public sealed class LevelTests : ContentTest
         Assert.All(LevelPlan.ReadAll(), plan =>
         {
             var road = Scene.Instantiate(LevelSettings.GetLevelPrefabByID(plan.ID)!).Require<Level>();
-            var finish = road._finish.Position;
+            var (finish, lane) = (road._finish.Position, road.StartPosition.Z);
             Assert.Equal(RoadProfile.SpawnX, road.StartPosition.X, 0.05f);
             Assert.Equal(RoadProfile.BaseLevel, finish.Y, 0.01f);
             Assert.InRange(finish.X, -620, -200);
             Assert.InRange(road.SceneObject.GetAllInChildren<Key>().Count, 0, 1);
             for (var x = road.StartPosition.X; x > finish.X; x--)
             {
-                Assert.True(Physics.Raycast(new(x, 40, finish.Z), Vector3.Down, out var ground, 40, 1 << RaceLayers.Road));
+                Assert.True(Physics.Raycast(new(x, 40, lane), Vector3.Down, out var ground, 40, 1 << RaceLayers.Road));
                 Assert.True(Physics.Raycast(ground.Point, Vector3.Up, out var ceiling, 20, 1 << RaceLayers.Ceiling));
                 Assert.True(ceiling.Distance > 2.4f, $"A plane has no room at {x}.");
             }
