@@ -6,7 +6,11 @@ public static class AdResources
     public static void Register()
     {
         Resources.Register(OndrakSettings.ResourcePath, PublisherObjects.Settings);
+        Resources.Register(InPlayPosters.ResourcePath, () => new InPlayPosters([Poster("car"), Poster("boat"), Poster("plane")]));
         Resources.Register(LocalAdMediation.RewardedPath, AdCards.Rewarded);
         Resources.Register(LocalAdMediation.InterstitialPath, AdCards.Interstitial);
     }
+
+    private static Material Poster(string subject) =>
+        new() { Name = subject, Shading = Shading.Unlit, Texture = Sprite.Named($"ads/poster-{subject}") };
 }

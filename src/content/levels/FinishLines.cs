@@ -67,7 +67,9 @@ internal static class FinishLines
         using var frame = mesh.At(Vector3.Down * RoadProfile.BaseLevel);
         const float Top = RoadProfile.BaseLevel;
         var painter = new RoadPainter(mesh, width);
-        mesh.Box(new(-length / 2, Top / 2, 0), new(length, Top, width - RoadPainter.KerbWidth), RoadColors.Asphalt);
+        var (inner, deck) = (width - RoadPainter.KerbWidth, 0.2f);
+        mesh.Box(new(-length / 2, Top - deck / 2, 0), new(length, deck, inner), RoadColors.Asphalt);
+        mesh.Box(new(-length / 2, (Top - deck) / 2, 0), new(length, Top - deck, width - 0.04f), RoadColors.Slab);
         painter.Paint(new(new(StretchKind.Land, length - 2, 0, []), 0, Top));
         painter.Paint(new(new(StretchKind.Wall, 2, 1.6f, []), 2 - length, Top));
         painter.Chequer(0, Top, rows: 5);

@@ -96,27 +96,28 @@ internal sealed partial class LevelBuilder
         arrows.Add<AnimatedUVs>(flow => flow.uvAnimationRate = new(0, 1.5f));
     }
 
-    // Thin ribs and glass: the camera looks down on the racer through it.
+    // The camera looks down on the racer through the glass, so the ribs stop short of the middle.
     private void AddRoof(Section section)
     {
         const float Height = RoadProfile.TunnelHeight;
         var (edge, length) = (_plan.Width / 2 - 0.12f, section.Stretch.Length);
-        Vector3[] arch = [new(0, 0, edge), new(0, Height - 0.8f, edge), new(0, Height, edge - 0.8f), new(0, Height, 0)];
-        var ribs = (int)MathF.Round(length / 5);
+        var (shoulder, eaves) = (new Vector3(0, Height - 0.7f, edge), new Vector3(0, Height, edge - 0.4f));
+        var (foot, along) = (Vector3.Forward * edge, Vector3.Left * length);
+        using var entrance = _trim.At(new Vector3(section.Start, section.Level, 0));
+        _trim.Mirrored(() => _trim.Cylinder(eaves, eaves + along, 0.07f, RoadColors.Tunnel, 5));
+        var ribs = (int)MathF.Round(length / 4);
         for (var rib = 0; rib <= ribs; rib++)
         {
-            using var frame = _trim.At(new Vector3(section.XAt((float)rib / ribs), section.Level, 0));
-            var (radius, color) = rib == 0 || rib == ribs ? (0.16f, RoadColors.Tunnel) : (0.07f, RoadColors.Chalk);
-            foreach (var (from, to) in arch.Zip(arch.Skip(1)))
-            {
-                _trim.Mirrored(() => _trim.Cylinder(from, to, radius, color, 5).Sphere(to, radius * 1.1f, color, 5));
-            }
+            using var frame = _trim.At(along * rib / ribs);
+            var (radius, color) = rib == 0 || rib == ribs ? (0.14f, RoadColors.Tunnel) : (0.07f, RoadColors.Chalk);
+            _trim.Mirrored(() => _trim.Cylinder(foot, shoulder, radius, color, 5).Cylinder(shoulder, eaves, radius, color, 5));
         }
 
-        var (glass, along) = (new MeshBuilder(), Vector3.Left * length);
-        foreach (var (from, to) in arch.Zip(arch.Skip(1)))
+        var glass = new MeshBuilder();
+        foreach (var (from, to) in ((Vector3, Vector3)[])[(foot, shoulder), (shoulder, eaves), (eaves, Vector3.Up * Height)])
         {
-            glass.Mirrored(() => glass.Quad(from, to, to + along, from + along, RoadColors.Glass));
+            var tint = to.Z == 0 ? RoadColors.Glass.WithAlpha(0.18f) : RoadColors.Glass;
+            glass.Mirrored(() => glass.Quad(from, to, to + along, from + along, tint));
         }
 
         var roof = _deck.Child("Roof", new(section.Start, section.Level, 0), RaceLayers.Road);

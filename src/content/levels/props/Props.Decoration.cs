@@ -47,7 +47,7 @@ internal static partial class Props
     /// <summary>Stands on the landscape beyond the road's far side, turned towards the camera.</summary>
     public static SceneObject Billboard(float roadLevel, float roadEdge)
     {
-        var (size, middle) = (new Vector2(5.2f, 2.6f), roadLevel + 2.6f);
+        var (size, middle) = (new Vector2(5.2f, 2.925f), roadLevel + 2.6f);
         var holder = new SceneObject("Billboard") { Layer = RaceLayers.Pickup };
         var board = holder.Child("Board", new(0, middle, -roadEdge - 2.9f));
         board.Transform.LocalRotation = Quaternion.Euler(0, -110, 0);

@@ -13,6 +13,6 @@ internal static class RoadColors
     public static readonly Color PoolTiles = Color.Hex("#6FD4F5");
     public static readonly Color Basalt = Color.Hex("#3B2A33");
     public static readonly Color Flame = Color.Hex("#FF7A1A");
-    public static readonly Color Glass = Color.Hex("#BFA5FA3D");
+    public static readonly Color Glass = Color.Hex("#B79CFF55");
     public static readonly Color Tunnel = Color.Hex("#8B5CF6");
 }

@@ -4,11 +4,12 @@ namespace Quorvel.Content;
 internal static class Surfaces
 {
     public static Material Water { get; } =
-        new() { Name = nameof(Water), Shading = Shading.Water, Color = Color.Hex("#1FB6F0C8"), IsTransparent = true };
+        new() { Name = nameof(Water), Shading = Shading.Water, Color = Color.Hex("#12AEF0A0"), IsTransparent = true };
 
     public static Material Lava { get; } = new() { Name = nameof(Lava), Shading = Shading.Lava, Color = Color.Hex("#FF5A14") };
 
-    public static Material Glass { get; } = new() { Name = nameof(Glass), IsTransparent = true, Gloss = 0.8f, Emission = 0.4f };
+    public static Material Glass { get; } =
+        new() { Name = nameof(Glass), IsTransparent = true, IsDoubleSided = true, Gloss = 0.8f, Emission = 0.4f };
 
     public static Material Light { get; } = new() { Name = nameof(Light), Shading = Shading.Unlit, IsTransparent = true };
 
