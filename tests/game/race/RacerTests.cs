@@ -29,6 +29,22 @@ public sealed class RacerTests
         }
     });
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void APlaneThatIsNeverLandedStaysCloseToTheRoad(bool wide, bool solo) => TestTrack.Play(game =>
+    {
+        game.Lay("land 60, wall 5, land 40, hill 40 3, land 300", solo, wide);
+        game.StartRace();
+        game.SwitchTo(AgentBehavioursEnum.Plane);
+
+        game.Wait(18);
+
+        Assert.InRange(game.Player.Transform.Position.Y, 5, 16);
+        Assert.InRange(game.Player.X(), -400, -170);
+    });
+
     [Fact]
     public void AStoppedRacerHaltsWithoutEverBeingPushedBackEvenInTheAirOrUnderAnAd() => TestTrack.Play(game =>
     {

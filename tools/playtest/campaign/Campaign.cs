@@ -25,7 +25,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
 
     private static int SpeedLevel() => Save.TryGetBuffLevel<MaxSpeedBuff>(out var level) ? level : 0;
 
-    /// <summary>Speed keeps a player in the race, so the jump upgrade only gets what leaves half of the next speed level.</summary>
+    /// <summary>Speed comes first: a jump upgrade must leave half the price of the next speed level.</summary>
     private static void BuyUpgrades(GameRun game)
     {
         while (Buy<MaxSpeedBuff>(game, "SpeedUpgrade", keep: 0)
@@ -90,7 +90,8 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         };
         var speedLevel = options.Number("--speed", 0);
         var numbers = Enumerable.Range(options.Number("--level", 1), options.Number("--levels", 1));
-        return [.. Replay(name, reaction, [.. numbers.Select(number => (number, speedLevel))]).SelectMany(level => level.Mishaps)];
+        var levels = Replay(name, reaction, [.. numbers.Select(number => (number, speedLevel))]);
+        return [.. levels.SelectMany(level => level.Mishaps)];
     }
 
     private List<LevelRecord> Replay(string name, float reaction, (int Number, int SpeedLevel)[] levels) =>

@@ -44,6 +44,7 @@ internal sealed class RacerWatch(string name, Level road)
             : racer.IsFreeze ? " frozen"
             : racer.Get<Imba>()?.IsFollowingPath == true ? " carried"
             : "";
-        return $"x {place.X:F1} y {place.Y:F1}, {racer.Behaviour.GetType().Name} at {racer.Rigidbody.Velocity.Length():F1}{state}";
+        var speed = racer.Rigidbody.Velocity.Length();
+        return $"x {place.X:F1} y {place.Y:F1}, {racer.Behaviour.GetType().Name} at {speed:F1}{state}";
     }
 }

@@ -54,7 +54,8 @@ internal sealed class RoadReader(AgentMovement racer)
     private bool UnderRoof() => Physics.Raycast(Eye + Vector3.Left * Lead, Vector3.Up, RoofSight, Road);
 
     private bool WallAhead() =>
-        Physics.Raycast(Eye + Vector3.Down * 0.2f, Vector3.Left, out var hit, Lead + ClimbingRoom, Road) && hit.Normal.Y < Drivable;
+        Physics.Raycast(Eye + Vector3.Down * 0.2f, Vector3.Left, out var hit, Lead + ClimbingRoom, Road)
+        && hit.Normal.Y < Drivable;
 
     private bool FireAt(float ahead) => Covers(Fire, ahead);
 

@@ -38,7 +38,7 @@ public sealed class Imba : Component
         _rigidbody.AddForce((Transform.Position - _lastPos).Normalized, ForceMode.Impulse);
     }
 
-    /// <summary>Ends recording and following. A bot that was being carried stays hidden where it is, even inside a hill.</summary>
+    /// <summary>Ends recording and following. A carried bot stays hidden where it is, even inside a hill.</summary>
     public void Stop()
     {
         SavePath = false;
