@@ -6,7 +6,7 @@ public abstract class Renderer : Component
     [NotCopied]
     private int _index;
 
-    /// <summary>Blended things are drawn in order of this name, then of <see cref="SortingOrder"/>, then far to near.</summary>
+    /// <summary>Meshes are drawn in order of this name, then of <see cref="SortingOrder"/>, then by distance.</summary>
     public string SortingLayer { get; set; } = "";
 
     public int SortingOrder { get; set; }

@@ -121,7 +121,8 @@ public sealed partial class View
             var order = !material.IsBlended ? distance + bounds.Size.Length() / 2
                 : material.Shading == Shading.Water ? -distance - 1e5f
                 : -distance;
-            Add(new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order));
+            var rank = (renderer.SortingLayer, renderer.SortingOrder);
+            Add(new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order) { Rank = rank });
         }
     }
 }
