@@ -69,6 +69,9 @@ internal static partial class Props
             .Cylinder(axle with { Z = postZ }, axle with { Z = 0.75f }, 0.28f, Slab, 8)
             .Build());
 
+        // The road is a thin skin, through which the paddle could press a racer. This block squeezes it back out.
+        mill.Child("Footing", layer: RaceLayers.Road).AddBox(new(MillArm * 5, 4, 6), Vector3.Down * 2.03f);
+
         var blade = new MeshBuilder();
         for (var i = 0; i < 6; i++)
         {
