@@ -3,43 +3,69 @@ namespace Quorvel.Content;
 /// <summary>Every look of every form, and the sets that they are handed out in.</summary>
 internal sealed class Catalogue
 {
-    private static readonly Color Dark = Color.Hex("#2B2D42");
+    private const int LooksPerGrade = 2;
 
-    // Stored progress holds these ids: never renumber one.
-    private readonly VehicleConf[] _defaults =
-        [Car(100, "Scarlet", Palette.Danger), Boat(200, "Marlin", Palette.Video), Plane(300, "Robin", Palette.Blue)];
+    // Stored progress holds these ids: never renumber one. The hundreds give the form, the units the rank within it.
+    private readonly VehicleConf[] _items =
+    [
+        Car(100, "Scarlet", "Car", Models.Car(Palette.Danger)),
+        Car(101, "Hopper", "Car", Models.Car(Palette.Go)),
+        Car(102, "Stomper", "CarHeavy", Models.Car(Palette.Purple)),
+        Car(103, "Ember", "CarHeavy", Models.Car(Palette.Ink)),
+        Car(104, "Apex", "CarSport", Models.Car(Palette.Blue)),
+        Car(105, "Bolt", "CarElectric", Models.Car(Palette.Video)),
+        Boat(200, "Marlin", "Boat", Models.Boat(Palette.Danger)),
+        Boat(201, "Puddles", "BoatPaddle", Models.Boat(Palette.Go)),
+        Boat(202, "Belle", "BoatPaddle", Models.Boat(Palette.Purple)),
+        Boat(203, "Gator", "Boat", Models.Boat(Palette.Ink)),
+        Boat(204, "Corsair", "Boat", Models.Boat(Palette.Blue)),
+        Boat(205, "Riptide", "BoatJet", Models.Boat(Palette.Video)),
+        Plane(300, "Robin", "Plane", Models.Plane(Palette.Danger)),
+        Plane(301, "Baron", "Plane", Models.Plane(Palette.Go)),
+        Plane(302, "Whirly", "PlaneRotor", Models.Plane(Palette.Purple)),
+        Plane(303, "Nimbus", "PlaneRotor", Models.Plane(Palette.Ink)),
+        Plane(304, "Raven", "PlaneJet", Models.Plane(Palette.Blue)),
+        Plane(305, "Orbit", "PlaneHover", Models.Plane(Palette.Video)),
+    ];
 
-    private readonly VehicleConf[] _rewards =
-        [Car(101, "Lime", Palette.Go), Boat(201, "Orchid", Palette.Purple), Plane(301, "Canary", Palette.Coin)];
+    public ItemsSet All => new() { Set = [.. _items] };
 
-    private readonly VehicleConf[] _boss = [Car(102, "Shadow", Dark), Boat(202, "Orca", Dark), Plane(302, "Raven", Dark)];
+    public ItemsSet Defaults => new() { Set = [this[100], this[200], this[300]] };
 
-    public ItemsSet All => new() { Set = [.. _defaults, .. _rewards, .. _boss] };
+    public RewardItemsSet Rewards => new() { Set = [Reward(102), Reward(202), Reward(302)] };
 
-    public ItemsSet Defaults => new() { Set = [.. _defaults] };
+    public BossItemsSet Bosses => new()
+    {
+        Set = [Boss(102, 204, 301), Boss(103, 203, 302), Boss(104, 205, 304), Boss(105, 205, 305)],
+    };
 
-    public RewardItemsSet Rewards => new() { Set = [.. _rewards.Select(Reward)] };
+    public VehicleConf this[int id] => _items.Single(item => item.InstanceID == id);
 
-    public BossItemsSet Bosses => new() { Set = [new() { items = [.. _boss] }] };
+    private RewardItem Reward(int id) => new()
+    {
+        _item = this[id],
+        _enableIcon = this[id].Icon,
+        _previewIcon = new ModelIcon(this[id].View) { Silhouette = Palette.Ink },
+    };
 
-    private static RewardItem Reward(Item item) =>
-        new() { _item = item, _enableIcon = item.Icon, _previewIcon = new ModelIcon(item.View) { Silhouette = Palette.Ink } };
+    private BossItems Boss(int car, int boat, int plane) => new() { items = [this[car], this[boat], this[plane]] };
 
-    private static VehicleConf Car(int id, string name, Color paint) =>
-        Dress(new CarVehicleConfig { Name = name, _behaviour = VehicleTuning.Car }, id, "Car", Models.Car(paint));
+    private static VehicleConf Car(int id, string name, string sound, Mesh design) =>
+        Dress(new CarVehicleConfig { Name = name, _behaviour = VehicleTuning.Car }, id, sound, design);
 
-    private static VehicleConf Boat(int id, string name, Color paint) =>
-        Dress(new BoatVehicleConfig { Name = name, _behaviour = VehicleTuning.Boat }, id, "Boat", Models.Boat(paint));
+    private static VehicleConf Boat(int id, string name, string sound, Mesh design) =>
+        Dress(new BoatVehicleConfig { Name = name, _behaviour = VehicleTuning.Boat }, id, sound, design);
 
-    private static VehicleConf Plane(int id, string name, Color paint) =>
-        Dress(new PlaneVehicleConfig { Name = name, _behaviour = VehicleTuning.Plane }, id, "Plane", Models.Plane(paint));
+    private static VehicleConf Plane(int id, string name, string sound, Mesh design) =>
+        Dress(new PlaneVehicleConfig { Name = name, _behaviour = VehicleTuning.Plane }, id, sound, design);
 
-    private static VehicleConf Dress(VehicleConf item, int id, string sound, Mesh model)
+    private static VehicleConf Dress(VehicleConf item, int id, string sound, Mesh design)
     {
         var look = new SceneObject(item.Name);
-        look.Child("Body").Show(model, Material.Glossy, castsShadows: true);
+        look.Child("Body").Show(design, Material.Glossy, castsShadows: true);
         look.Add<AgentView>(view => (view._leaderIdPosition, view.effects) = (new(0, 1.7f, 0), LookEffects.AddTo(look)));
-        (item.instanceId, item.clipName, item._view, item._icon) = (id, sound, look, new ModelIcon(look));
+        (item.instanceId, item.clipName, item._grade) = (id, sound, (uint)(id % 100 / LooksPerGrade));
+        (item._view, item._icon) = (look, new ModelIcon(look));
         return item;
     }
 }
