@@ -12,7 +12,7 @@ public sealed record StageOptions
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public int Seed { get; init; } = Random.Shared.Next();
     public string ProductName { get; init; } = "Quorvel";
-    public string Identifier { get; init; } = "com.kestrum.quorvel";
+    public string Identifier { get; init; } = "com.tessivo.quorvel";
     public string Version { get; init; } = typeof(StageOptions).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Stable for this machine.</summary>
