@@ -17,7 +17,8 @@ internal static class Motions
     /// <summary>Grows into place as its window opens.</summary>
     public static UiRect PoppingIn(this UiRect element)
     {
-        var window = element.SceneObject.GetInParents<Animator>() ?? throw new InvalidOperationException($"{element} is in no window.");
+        var window = element.SceneObject.GetInParents<Animator>()
+            ?? throw new InvalidOperationException($"{element} is in no window.");
         window.Parts = [.. window.Parts, element];
         return element;
     }
@@ -42,7 +43,8 @@ internal static class Motions
         return element;
     }
 
-    private static void Swell(Animator animator, float t) => animator.Transform.LocalScale = new(1.035f - 0.035f * Maths.Cos(360 * t));
+    private static void Swell(Animator animator, float t) =>
+        animator.Transform.LocalScale = new(1.035f - 0.035f * Maths.Cos(360 * t));
 
     private static void EaseIn(Animator window, float t)
     {

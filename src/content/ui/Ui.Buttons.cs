@@ -9,7 +9,8 @@ internal static partial class Ui
             var edge = MathF.Min(height * 0.1f, 12);
             var face = Slab(color, radius, edge);
             (button.Face, button.TargetGraphic, button.SinkDepth) = (face.Rect, face, edge * 0.7f);
-            face.With(() => Rounded(Color.White.WithAlpha(0.2f), MathF.Min(radius - 9, height * 0.18f)).Inset(6, height * 0.42f, 6, 5));
+            face.With(
+                () => Rounded(Color.White.WithAlpha(0.2f), MathF.Min(radius - 9, height * 0.18f)).Inset(6, height * 0.42f, 6, 5));
         }).Named(name);
 
     /// <summary>Green unless told otherwise, and named after its term.</summary>

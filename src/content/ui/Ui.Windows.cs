@@ -24,10 +24,12 @@ internal static partial class Ui
 
     /// <summary>A card, white unless told otherwise, that takes the clicks on it.</summary>
     public static UiRect Panel(float width, float height, Color? color = null, float radius = 40) =>
-        Box(width, height).With(() => Slab(color ?? Palette.Paper, radius, edge: MathF.Min(height * 0.06f, 12)).CatchesPointer = true);
+        Box(width, height)
+            .With(() => Slab(color ?? Palette.Paper, radius, edge: MathF.Min(height * 0.06f, 12)).CatchesPointer = true);
 
     /// <summary>A panel that pops in, with its title on a plate across the top edge. Keep its top 70 units free.</summary>
     public static UiRect Dialog(string titleTerm, float width, float height, Color? plate = null) =>
         Panel(width, height).PoppingIn().With(() =>
-            Panel(width - 170, 104, plate ?? Palette.Blue, 30).At(Anchor.Top).With(() => Label(titleTerm, 50).Inset(22, 12, 22, 4)));
+            Panel(width - 170, 104, plate ?? Palette.Blue, 30).At(Anchor.Top)
+                .With(() => Label(titleTerm, 50).Inset(22, 12, 22, 4)));
 }

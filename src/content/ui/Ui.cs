@@ -17,7 +17,9 @@ internal static partial class Ui
 
     private static Transform? s_parent;
 
-    /// <summary>Builds elements under a parent. With none they are roots: templates of their own, such as a list's cell.</summary>
+    /// <summary>
+    /// Builds elements under a parent. With none they are roots: templates of their own, such as a list's cell.
+    /// </summary>
     public static void Inside(Transform? parent, Action build)
     {
         var outer = s_parent;
@@ -79,7 +81,8 @@ internal static partial class Ui
         });
 
     public static Image Picture(Texture? texture, float width, float height) =>
-        Element<Image>(texture?.Name ?? "Picture", image => (image.Texture, image.PreservesAspect) = (texture, true)).Sized(width, height);
+        Element<Image>(texture?.Name ?? "Picture", image => (image.Texture, image.PreservesAspect) = (texture, true))
+            .Sized(width, height);
 
     /// <summary>One of the sprites under "icons".</summary>
     public static Image Icon(string name, float size = 64) => Picture(Sprite.Named("icons/" + name), size, size);
@@ -105,7 +108,10 @@ internal static partial class Ui
 
     /// <summary>Heavy white type with an ink outline, for a value that code writes.</summary>
     public static Text Value(string text, float size = 40, float width = 300) => Element<Text>("Text", label =>
-        (label.Value, label.FontSize, label.OutlineColor, label.OutlineWidth) = (text, size, Palette.Ink, 0.11f)).Sized(width, size * 1.4f);
+    {
+        (label.Value, label.FontSize) = (text, size);
+        (label.OutlineColor, label.OutlineWidth) = (Palette.Ink, 0.11f);
+    }).Sized(width, size * 1.4f);
 
     /// <summary>The same for a term, which follows the language.</summary>
     public static Text Label(string term, float size = 40, float width = 600)

@@ -6,7 +6,9 @@ public sealed class AnimationState : Asset
     public float Duration { get; init; } = 1;
     public bool Loops { get; init; }
 
-    /// <summary>Poses the animator's object and <see cref="Animator.Parts"/> for progress 0..1. It must capture no object.</summary>
+    /// <summary>
+    /// Poses the animator's object and <see cref="Animator.Parts"/> for progress 0..1. It must capture no object.
+    /// </summary>
     public Action<Animator, float>? Pose { get; init; }
 
     /// <summary>The state that follows when this one has played out.</summary>

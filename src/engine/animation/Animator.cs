@@ -29,7 +29,8 @@ public sealed class Animator : Component
 
     public bool GetBool(string parameter) => _trueParameters.Contains(parameter);
 
-    public void SetBool(string parameter, bool value) => _ = value ? _trueParameters.Add(parameter) : _trueParameters.Remove(parameter);
+    public void SetBool(string parameter, bool value) =>
+        _ = value ? _trueParameters.Add(parameter) : _trueParameters.Remove(parameter);
 
     protected override void Update()
     {

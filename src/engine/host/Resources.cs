@@ -34,5 +34,6 @@ public static class Resources
 
     /// <summary>The paths of the files in a folder and below, in order.</summary>
     public static IEnumerable<string> List(string folder) =>
-        Store.Files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal);
+        Store.Files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
 }

@@ -14,7 +14,8 @@ public sealed class LocalisedText : Component
     }
 
     public void Localise() => Require<Text>().Value =
-        _parameters.Aggregate(Localisation.Translate(Term), (text, parameter) => text.Replace($"{{{parameter.Key}}}", parameter.Value));
+        _parameters.Aggregate(
+            Localisation.Translate(Term), (text, parameter) => text.Replace($"{{{parameter.Key}}}", parameter.Value));
 
     protected override void OnEnabled()
     {

@@ -13,7 +13,8 @@ internal sealed class TermTable
 
         foreach (var term in Resources.List("text").SelectMany(path => Read(path).EnumerateObject()))
         {
-            if (!Terms.TryAdd(term.Name, term.Value.EnumerateObject().ToDictionary(text => text.Name, text => text.Value.GetString()!)))
+            var texts = term.Value.EnumerateObject().ToDictionary(text => text.Name, text => text.Value.GetString()!);
+            if (!Terms.TryAdd(term.Name, texts))
             {
                 EngineLog.Error($"The term {term.Name} is defined twice.");
             }

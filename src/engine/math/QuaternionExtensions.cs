@@ -55,5 +55,6 @@ public static class QuaternionExtensions
         }
     }
 
-    private static Vector3 Perpendicular(Vector3 unit) => Vector3.Cross(unit, MathF.Abs(unit.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX);
+    private static Vector3 Perpendicular(Vector3 unit) =>
+        Vector3.Cross(unit, MathF.Abs(unit.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX);
 }

@@ -52,5 +52,6 @@ public sealed class ParticleEffect : Asset
 
     public Color ColorOf(in Particle particle) => particle.StartColor * ColorOverLife.Evaluate(particle.Age / particle.Lifetime);
 
-    public float SizeOf(in Particle particle) => particle.StartSize * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
+    public float SizeOf(in Particle particle) =>
+        particle.StartSize * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
 }

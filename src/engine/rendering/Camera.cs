@@ -7,7 +7,8 @@ public sealed class Camera : Component
 
     /// <summary>The enabled camera whose object is tagged <see cref="MainTag"/>.</summary>
     public static Camera Main =>
-        All.Find(static camera => camera.SceneObject.Tag == MainTag) ?? throw new InvalidOperationException("There is no main camera.");
+        All.Find(static camera => camera.SceneObject.Tag == MainTag)
+        ?? throw new InvalidOperationException("There is no main camera.");
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -33,7 +34,8 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
-    public float Aspect => Target is null ? Application.ScreenSize.X / Application.ScreenSize.Y : (float)Target.Width / Target.Height;
+    public float Aspect =>
+        Target is null ? Application.ScreenSize.X / Application.ScreenSize.Y : (float)Target.Width / Target.Height;
 
     internal static List<Camera> All => Stage.Current.System<List<Camera>>();
 
@@ -49,7 +51,8 @@ public sealed class Camera : Component
     }
 
     public Vector3 ViewportToWorld(Vector3 viewport) =>
-        Transform.Position + Transform.Rotation * new Vector3((viewport.XY - new Vector2(0.5f)) * ViewSizeAt(viewport.Z), viewport.Z);
+        Transform.Position
+        + Transform.Rotation * new Vector3((viewport.XY - new Vector2(0.5f)) * ViewSizeAt(viewport.Z), viewport.Z);
 
     internal bool Sees(SceneObject thing) => (LayerMask >> thing.Layer & 1) != 0;
 

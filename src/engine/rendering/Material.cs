@@ -43,7 +43,8 @@ public sealed class Material : Asset
     public void SetTextureOffset(string property, Vector2 offset) =>
         TextureOffset = property == MainTexture ? offset : throw Unknown(property);
 
-    public void SetColor(string property, Color color) => TopColor = property == TopColorProperty ? color : throw Unknown(property);
+    public void SetColor(string property, Color color) =>
+        TopColor = property == TopColorProperty ? color : throw Unknown(property);
 
     private static ArgumentException Unknown(string property) => new($"A material has no property {property}.");
 }

@@ -10,7 +10,8 @@ public sealed partial class MeshBuilder
         bevel = MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         return bevel <= 0
             ? Loft([Outline(-half.Y, 0), Outline(half.Y, 0)], color)
-            : Loft([Outline(-half.Y, bevel), Outline(bevel - half.Y, 0), Outline(half.Y - bevel, 0), Outline(half.Y, bevel)], color);
+            : Loft(
+                [Outline(-half.Y, bevel), Outline(bevel - half.Y, 0), Outline(half.Y - bevel, 0), Outline(half.Y, bevel)], color);
 
         Vector3[] Outline(float y, float inset)
         {
@@ -59,7 +60,7 @@ public sealed partial class MeshBuilder
 
     /// <summary>An outline in the x-y plane, given thickness along z. All of it must be in sight of its centre.</summary>
     public MeshBuilder Prism(Vector2[] outline, float fromZ, float toZ, Color color) =>
-        Loft([Array.ConvertAll(outline, point => new Vector3(point, fromZ)), Array.ConvertAll(outline, point => new Vector3(point, toZ))], color);
+        Loft(Array.ConvertAll([fromZ, toZ], z => Array.ConvertAll(outline, point => new Vector3(point, z))), color);
 
     /// <summary>A closed solid skinned over rings with equal numbers of points, which may run either way round.</summary>
     public MeshBuilder Loft(Vector3[][] rings, Color color) => Loft(rings, (_, _) => color);

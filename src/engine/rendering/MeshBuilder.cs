@@ -12,7 +12,9 @@ public sealed partial class MeshBuilder
 
     public Mesh Build(string name = "") => new([.. _vertices], [.. _indices]) { Name = name };
 
-    /// <summary>Moves, turns and scales what is added until the result is disposed. Frames nest; a negative scale mirrors.</summary>
+    /// <summary>
+    /// Moves, turns and scales what is added until the result is disposed. Frames nest; a negative scale mirrors.
+    /// </summary>
     public Frame At(Vector3 position, Vector3 euler = default, Vector3? scale = null) => At(
         Matrix4x4.CreateScale(scale ?? Vector3.One)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(euler))

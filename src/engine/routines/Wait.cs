@@ -3,7 +3,8 @@ namespace Quorvel.Engine;
 /// <summary>What a routine yields to say when it goes on.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, seconds, subject);
+    private Wait(WaitKind kind, float seconds = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, seconds, subject);
 
     /// <summary>Until the next frame. Frames go on at time scale 0.</summary>
     public static Wait Frame => default;

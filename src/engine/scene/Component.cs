@@ -63,7 +63,9 @@ public abstract partial class Component
         }
     }
 
-    /// <summary>Removes this component alone at the end of the frame; <see cref="SceneObject.Destroy"/> removes the object.</summary>
+    /// <summary>
+    /// Removes this component alone at the end of the frame; <see cref="SceneObject.Destroy"/> removes the object.
+    /// </summary>
     public void Remove() => Stage.Current.DestroyLater(this);
 
     public override string ToString() => $"{SceneObject.Name} ({GetType().Name})";

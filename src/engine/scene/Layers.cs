@@ -15,7 +15,9 @@ public static class Layers
     public static void Define(int layer, string name) => Stage.Current.LayerNames[name] = layer;
 
     public static int Named(string name) =>
-        Stage.Current.LayerNames.TryGetValue(name, out var layer) ? layer : throw new ArgumentException($"No layer is named {name}.");
+        Stage.Current.LayerNames.TryGetValue(name, out var layer)
+            ? layer
+            : throw new ArgumentException($"No layer is named {name}.");
 
     public static int Mask(params ReadOnlySpan<string> names)
     {

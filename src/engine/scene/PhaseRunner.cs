@@ -58,7 +58,8 @@ internal sealed class PhaseRunner
         }
     }
 
-    private Phase[] PhasesOf(Type type) => _overridden.TryGetValue(type, out var known) ? known : _overridden[type] = Inspect(type);
+    private Phase[] PhasesOf(Type type) =>
+        _overridden.TryGetValue(type, out var known) ? known : _overridden[type] = Inspect(type);
 
     private static Phase[] Inspect(Type type) => Array.FindAll(AllPhases, phase =>
         type.GetMethod(phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component));

@@ -64,7 +64,8 @@ public sealed partial class SceneObject
 
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.SceneObject.GetInParents<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class => GetAllInChildren<T>(includeInactive).FirstOrDefault();
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
+        GetAllInChildren<T>(includeInactive).FirstOrDefault();
 
     /// <summary>The matching components of this object and then of its descendants, depth first.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class

@@ -50,7 +50,8 @@ public partial class Transform
     }
 
     /// <summary>The length in the world of each local axis.</summary>
-    public Vector3 WorldScale => new(WorldMatrix.X.AsVector3().Length(), _world.Y.AsVector3().Length(), _world.Z.AsVector3().Length());
+    public Vector3 WorldScale =>
+        new(WorldMatrix.X.AsVector3().Length(), _world.Y.AsVector3().Length(), _world.Z.AsVector3().Length());
 
     public Vector3 Right => Rotation * Vector3.Right;
 
@@ -67,7 +68,8 @@ public partial class Transform
     }
 
     public Matrix4x4 LocalMatrix =>
-        (Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)) with { Translation = LocalPosition };
+        Matrix4x4.CreateScale(_localScale)
+        * (Matrix4x4.CreateFromQuaternion(_localRotation) with { Translation = LocalPosition });
 
     public Matrix4x4 WorldMatrix => Fresh()._world;
 

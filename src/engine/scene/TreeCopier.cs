@@ -32,13 +32,15 @@ internal sealed class TreeCopier
             ? []
             : [
                 .. FieldsOf(type.BaseType!),
-                .. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .. type.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                     .Where(field => !field.IsDefined(typeof(NotCopiedAttribute))),
             ]);
 
     private void CopyNode(SceneObject original, Transform? parent)
     {
-        var copy = new SceneObject(original.Name, original.Transform.CopyPose(), parent) { Tag = original.Tag, Layer = original.Layer };
+        var copy =
+            new SceneObject(original.Name, original.Transform.CopyPose(), parent) { Tag = original.Tag, Layer = original.Layer };
         copy.SetActive(original.IsActiveSelf);
         _copies[original] = copy;
         _copies[original.Transform] = copy.Transform;

@@ -49,7 +49,8 @@ internal sealed class SettingsFile(string folder)
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => Parse(entry.Value));
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             EngineLog.Warning($"{path} is damaged and is set aside: {exception.Message}");
             File.Move(path, path + ".damaged", overwrite: true);

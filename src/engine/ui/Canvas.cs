@@ -23,7 +23,8 @@ public sealed class Canvas : UiComponent
     internal static List<Canvas> All => Stage.Current.System<List<Canvas>>();
 
     /// <summary>Appends what is to be drawn, back to front.</summary>
-    public void Collect(List<UiItem> items) => Collect(Transform, new UiItem { Matrix = Matrix4x4.Identity, Alpha = 1, Clip = Engine.Rect.Everything }, items);
+    public void Collect(List<UiItem> items) =>
+        Collect(Transform, new UiItem { Matrix = Matrix4x4.Identity, Alpha = 1, Clip = Engine.Rect.Everything }, items);
 
     /// <summary>Where on the screen the middle of an element of this screen canvas is, 0..1 from the lower left.</summary>
     public Vector2 ViewportPointOf(UiRect element)

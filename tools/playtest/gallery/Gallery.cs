@@ -7,7 +7,8 @@ internal sealed partial class Gallery(string folder, string language)
 {
     public static int Run(Options options)
     {
-        var gallery = new Gallery(Path.GetFullPath(options.Operand("folder for the pictures")), options.Text("--language") ?? "English");
+        var gallery =
+            new Gallery(Path.GetFullPath(options.Operand("folder for the pictures")), options.Text("--language") ?? "English");
         var scenes = typeof(Gallery).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(method => method.IsDefined(typeof(GallerySceneAttribute)))
             .Where(method => method.Name.Contains(options.Text("--only") ?? "", StringComparison.OrdinalIgnoreCase));

@@ -86,7 +86,8 @@ public sealed partial class GameRun : IDisposable
     /// <summary>A failure that says what was on the screen.</summary>
     public PlaytestFailure Failure(string message) => new(G.Instance?.Windows is null
         ? $"{message}. The game did not get through its start."
-        : $"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, windows: {string.Join(", ", Windows.GetVisibleStack())}.");
+        : $"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, "
+            + $"windows: {string.Join(", ", Windows.GetVisibleStack())}.");
 
     public void Dispose()
     {

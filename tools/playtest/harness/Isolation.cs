@@ -21,7 +21,9 @@ public static class Isolation
         {
             // A failure of ours is a type of the other context, which the caller could not catch.
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(
-                failure.GetType().Name == nameof(PlaytestFailure) ? new PlaytestFailure($"{failure.Message}\n{failure.StackTrace}") : failure);
+                failure.GetType().Name == nameof(PlaytestFailure)
+                    ? new PlaytestFailure($"{failure.Message}\n{failure.StackTrace}")
+                    : failure);
             throw;
         }
         finally
@@ -62,7 +64,8 @@ public static class Isolation
             { IsArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
             { IsConstructedGenericType: true } =>
                 Twin(type.GetGenericTypeDefinition()).MakeGenericType(Array.ConvertAll(type.GenericTypeArguments, Twin)),
-            _ when IsOurs(type.Assembly.GetName()) => destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!,
+            _ when IsOurs(type.Assembly.GetName()) =>
+                destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!)!,
             _ => type,
         };
 

@@ -1,6 +1,8 @@
 namespace Quorvel.Engine;
 
-/// <summary>Moves content larger than itself along one axis, by dragging or with the wheel. Give it a <see cref="Mask"/>.</summary>
+/// <summary>
+/// Moves content larger than itself along one axis, by dragging or with the wheel. Give it a <see cref="Mask"/>.
+/// </summary>
 public sealed class ScrollView : UiComponent, IDragHandler
 {
     private const float UnitsPerNotch = 90;
@@ -32,14 +34,17 @@ public sealed class ScrollView : UiComponent, IDragHandler
 
     void IDragHandler.OnDragEnd() => _isDragged = false;
 
-    void IDragHandler.OnScroll(float notches) => _velocity += notches * UnitsPerNotch * SlowingPerSecond * (IsHorizontal ? 1 : -1);
+    void IDragHandler.OnScroll(float notches) =>
+        _velocity += notches * UnitsPerNotch * SlowingPerSecond * (IsHorizontal ? 1 : -1);
 
     protected override void OnDisabled() => (_velocity, _isDragged) = (0, false);
 
     protected override void LateUpdate()
     {
         var seconds = MathF.Max(Time.RealDelta, 0.001f);
-        _velocity = _isDragged ? float.Lerp(_velocity, _draggedThisFrame / seconds, 0.5f) : _velocity * MathF.Exp(-SlowingPerSecond * seconds);
+        _velocity = _isDragged
+            ? float.Lerp(_velocity, _draggedThisFrame / seconds, 0.5f)
+            : _velocity * MathF.Exp(-SlowingPerSecond * seconds);
         var moved = _draggedThisFrame + (_isDragged ? 0 : _velocity * seconds);
         _draggedThisFrame = 0;
         if (Overflow > 0)

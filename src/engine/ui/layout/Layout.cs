@@ -31,7 +31,8 @@ public abstract class Layout : UiComponent
 
     private protected abstract void Arrange();
 
-    private protected UiRect? ActiveChild(int index) => Transform.Children[index] is UiRect { SceneObject.IsActive: true } child ? child : null;
+    private protected UiRect? ActiveChild(int index) =>
+        Transform.Children[index] is UiRect { SceneObject.IsActive: true } child ? child : null;
 
     /// <summary>Puts a child's upper left corner that far right of and below the element's.</summary>
     private protected static void Place(UiRect child, Vector2 offset)
@@ -41,7 +42,8 @@ public abstract class Layout : UiComponent
     }
 
     /// <summary>The offset for <see cref="Place"/> that aligns a block of that size.</summary>
-    private protected Vector2 Aligned(Vector2 size) => Padding + (Rect.Size - 2 * Padding - size) * new Vector2(Alignment.X, 1 - Alignment.Y);
+    private protected Vector2 Aligned(Vector2 size) =>
+        Padding + (Rect.Size - 2 * Padding - size) * new Vector2(Alignment.X, 1 - Alignment.Y);
 
     private protected void Fit(int axis, float length)
     {

@@ -7,7 +7,8 @@ public static class HitTest
     {
         for (var i = Canvas.All.Count - 1; i >= 0; i--)
         {
-            if (Canvas.All[i] is { IsWorldSpace: false } canvas && Within(canvas.Transform, new(canvas.FromViewport(point), 0)) is { } hit)
+            if (Canvas.All[i] is { IsWorldSpace: false } canvas
+                && Within(canvas.Transform, new(canvas.FromViewport(point), 0)) is { } hit)
             {
                 return hit;
             }

@@ -47,9 +47,11 @@ internal sealed class PointerRouter
     }
 
     public static void Scroll(Vector2 point, float notches) =>
-        Send<IDragHandler, float>(Handler<IDragHandler>(HitTest.At(point)), notches, static (handler, notches) => handler.OnScroll(notches));
+        Send<IDragHandler, float>(
+            Handler<IDragHandler>(HitTest.At(point)), notches, static (handler, notches) => handler.OnScroll(notches));
 
-    private static SceneObject? Handler<T>(SceneObject? hit) where T : class => (hit?.GetInParents<T>() as Component)?.SceneObject;
+    private static SceneObject? Handler<T>(SceneObject? hit) where T : class =>
+        (hit?.GetInParents<T>() as Component)?.SceneObject;
 
     private static void Send<THandler, T>(SceneObject? target, T argument, Action<THandler, T> send)
     {
