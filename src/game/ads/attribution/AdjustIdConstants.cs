@@ -1,47 +1,49 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvel;
 
-/// <summary>The tokens of the publisher's attribution account. These are made up: a publisher puts in their own.</summary>
+/// <summary>The tokens of the publisher's attribution account. Those in the build settings are made up.</summary>
 public static class AdjustIdConstants
 {
-    public const string AppToken = "29326ml64lg2";
+    public static string AppToken => Token();
 
-    public const string StartAppEventId = "tjf8cz";
-    public const string CrossPromo_1 = "2ka7ed";
+    public static string StartAppEventId => Token();
+    public static string CrossPromo_1 => Token();
 
-    public const string Playtime_5 = "cmpb3u";
-    public const string Playtime_10 = "2m7os5";
-    public const string Playtime_20 = "af3r09";
-    public const string Playtime_40 = "fquo6s";
-    public const string Playtime_80 = "begzgs";
-    public const string Playtime_150 = "yebann";
-    public const string Playtime_250 = "d4yz0e";
-    public const string Playtime_400 = "mrvftv";
+    public static string Playtime_5 => Token();
+    public static string Playtime_10 => Token();
+    public static string Playtime_20 => Token();
+    public static string Playtime_40 => Token();
+    public static string Playtime_80 => Token();
+    public static string Playtime_150 => Token();
+    public static string Playtime_250 => Token();
+    public static string Playtime_400 => Token();
 
-    public const string AdRevenue_05 = "a0hipg";
-    public const string AdRevenue_1 = "ad35l9";
-    public const string AdRevenue_2 = "m26mi0";
-    public const string AdRevenue_4 = "yhz0na";
-    public const string AdRevenue_6 = "rtbnlz";
-    public const string AdRevenue_7 = "gcjn2q";
-    public const string AdRevenue_10 = "avsyee";
-    public const string AdRevenue_15 = "fnpaxx";
-    public const string Ecpm_5 = "3i4iyl";
-    public const string Ecpm_15 = "jtopmk";
-    public const string Ecpm_25 = "9my4f0";
-    public const string Ecpm_35 = "dggc6q";
-    public const string Ecpm_45 = "pzq05s";
-    public const string Ecpm_65 = "7leio4";
-    public const string Ecpm_85 = "9ernnb";
-    public const string Ecpm_100 = "er02pd";
-    public const string AdImpressions_1 = "clsx7i";
-    public const string AdImpressions_5 = "fxi2v7";
-    public const string AdImpressions_10 = "icb4wt";
-    public const string AdImpressions_20 = "cbe4et";
-    public const string AdImpressions_25 = "uiee28";
-    public const string AdImpressions_45 = "xcivwf";
-    public const string AdImpressions_100 = "4e0b5a";
-    public const string AdImpressions_200 = "yyaeff";
-    public const string AdImpressions_500 = "hq0vy3";
+    public static string AdRevenue_05 => Token();
+    public static string AdRevenue_1 => Token();
+    public static string AdRevenue_2 => Token();
+    public static string AdRevenue_4 => Token();
+    public static string AdRevenue_6 => Token();
+    public static string AdRevenue_7 => Token();
+    public static string AdRevenue_10 => Token();
+    public static string AdRevenue_15 => Token();
+    public static string Ecpm_5 => Token();
+    public static string Ecpm_15 => Token();
+    public static string Ecpm_25 => Token();
+    public static string Ecpm_35 => Token();
+    public static string Ecpm_45 => Token();
+    public static string Ecpm_65 => Token();
+    public static string Ecpm_85 => Token();
+    public static string Ecpm_100 => Token();
+    public static string AdImpressions_1 => Token();
+    public static string AdImpressions_5 => Token();
+    public static string AdImpressions_10 => Token();
+    public static string AdImpressions_20 => Token();
+    public static string AdImpressions_25 => Token();
+    public static string AdImpressions_45 => Token();
+    public static string AdImpressions_100 => Token();
+    public static string AdImpressions_200 => Token();
+    public static string AdImpressions_500 => Token();
 
     public static IReadOnlyDictionary<string, string> AdjustEventTokensForPlaytime { get; } = new Dictionary<string, string>
     {
@@ -88,4 +90,7 @@ public static class AdjustIdConstants
     {
         ["cross_1"] = CrossPromo_1,
     };
+
+    private static string Token([CallerMemberName] string name = "") =>
+        Kestrum.Settings.Get<Dictionary<string, string>>("ATTRIBUTION_TOKENS")[name];
 }

@@ -12,7 +12,7 @@ public sealed class SkullEffect : Component
     public bool NeedShowing() => !G.Instance.Save.ContainsSkullID(_id);
 
     /// <summary>The handler outlives the level: the next victory records this id, on whichever level it comes.</summary>
-    public void AddListeners() => G.Instance.Game.OnVictory += OnLevelVictory;
+    public void AddListenners() => G.Instance.Game.OnVictory += OnLevelVictory;
 
     public void OnLevelVictory()
     {
@@ -27,7 +27,7 @@ public sealed class SkullEffect : Component
         _id = GetID();
         if (NeedShowing())
         {
-            AddListeners();
+            AddListenners();
             _effect.Play();
         }
     }
