@@ -3,13 +3,15 @@ namespace Quorvel.Content;
 /// <summary>The full-screen cards of the local ad service. They lie over everything and take all input.</summary>
 internal static class AdCards
 {
-    private const int SortingOrder = 18;
+    public const int SortingOrder = 18;
 
-    private static readonly string[] Tips = ["Car", "Boat", "Plane", "Keys", "Finish"];
+    public static readonly string[] Tips = ["Car", "Boat", "Plane", "Keys", "Finish"];
 
     public static AdCard Rewarded() => Card(seconds: 3, canCloseEarly: true, "AdClaim", waitingTerm: "AdRewardSoon");
 
     public static AdCard Interstitial() => Card(seconds: 1, canCloseEarly: false, "AdContinue", waitingTerm: "PromoLabel");
+
+    public static Sprite TipPicture(string subject) => Sprite.Named("ads/tip-" + subject.ToLowerInvariant());
 
     private static AdCard Card(float seconds, bool canCloseEarly, string claimTerm, string waitingTerm) =>
         Ui.Template<AdCardView>(Ui.Width, Ui.Height, view =>
@@ -18,7 +20,8 @@ internal static class AdCards
             Ui.Backdrop(Palette.Blue);
             Ui.Rays(Color.White.WithAlpha(0.18f), 1600).At(Anchor.Center, y: 100);
             Ui.Title("AdTipTitle").At(Anchor.Top, y: -210);
-            Ui.Panel(620, 590).At(Anchor.Top, y: -590).With(() => view._tips = [.. Tips.Select(Tip)]);
+            var panel = Ui.Panel(620, 590).At(Anchor.Top, y: -590).With(() => view._tips = [.. Tips.Select(Tip)]);
+            view._tipArea = panel.SceneObject.Add<PointerTrigger>();
             view._closeButton = Ui.CloseButton().At(Anchor.TopRight, -68, -68).Named("AdClose");
             view._claimButton = Ui.TextButton(claimTerm, width: 480, height: 128).At(Anchor.Bottom, y: 260).Named("AdClaim");
             view._waiting = Ui.Box(600, 130).At(Anchor.Bottom, y: 260).With(() =>
@@ -30,7 +33,7 @@ internal static class AdCards
 
     private static SceneObject Tip(string subject) => Ui.Group().Hidden().With(() =>
     {
-        Ui.Picture(Sprite.Named("ads/tip-" + subject.ToLowerInvariant()), 560, 380).At(Anchor.Top, y: -220);
+        Ui.Picture(TipPicture(subject), 560, 380).At(Anchor.Top, y: -220);
         Ui.Label("AdTip" + subject, 42).Plain().Wrapped().Sized(540, 130).At(Anchor.Bottom, y: 98);
     }).SceneObject;
 }

@@ -7,6 +7,7 @@ public static class AdResources
     {
         Resources.Register(OndrakSettings.ResourcePath, PublisherObjects.Settings);
         Resources.Register(InPlayPosters.ResourcePath, () => new InPlayPosters([Poster("car"), Poster("boat"), Poster("plane")]));
+        Resources.Register(LocalAdMediation.BannerPath, AdBanner.Build);
         Resources.Register(LocalAdMediation.RewardedPath, AdCards.Rewarded);
         Resources.Register(LocalAdMediation.InterstitialPath, AdCards.Interstitial);
     }

@@ -6,6 +6,7 @@ public sealed class AdCardView : Component
     /// <summary>One of them is shown.</summary>
     internal SceneObject[] _tips = [];
 
+    internal PointerTrigger _tipArea = null!;
     internal Button _closeButton = null!;
 
     /// <summary>Takes the place of <see cref="_waiting"/> once the card has been watched.</summary>
@@ -19,6 +20,7 @@ public sealed class AdCardView : Component
     protected override void OnCreated()
     {
         _card = Require<AdCard>();
+        _tipArea.Pressed += _card.Click;
         _closeButton.Clicked += _card.Close;
         _claimButton.Clicked += _card.Close;
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorvel.Services;
 
 /// <summary>The switches shipped with the game, which a file of the same name in the data folder overrides.</summary>
@@ -25,6 +27,8 @@ public sealed class LocalRemoteConfig(string dataFolder) : IRemoteConfig
     public bool IsReady => _values is not null;
 
     public string GetString(string key, string defaultValue) => _values?.GetValueOrDefault(key) ?? defaultValue;
+
+    public override string ToString() => JsonSerializer.Serialize(_values);
 
     /// <summary>The values arrive with the next frame.</summary>
     public void Fetch() => Application.Post(() =>

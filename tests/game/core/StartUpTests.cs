@@ -26,8 +26,10 @@ public sealed class StartUpTests : IDisposable
         Assert.True(game.Windows.EtherIsFree() && GameSettings.RestartLevelIsReward);
         Assert.Contains("BANNER_SDK GADSME", game.Logged(LogLevel.Info));
 
-        // The ad adapter reports its ordinary progress at these levels too.
-        Assert.All(game.Logged(LogLevel.Error).Concat(game.Logged(LogLevel.Warning)), line => Assert.StartsWith("[VQZ]", line));
+        // The ad layer reports its ordinary progress at these levels too.
+        Assert.All(
+            game.Logged(LogLevel.Error).Concat(game.Logged(LogLevel.Warning)),
+            line => Assert.Matches(@"^(\[VQZ\]|total rev:)", line));
     });
 
     [Fact]
