@@ -75,6 +75,11 @@ public sealed partial class GameRun : IDisposable
         }
     }
 
+    /// <summary>The same for work outside the game's clock, such as a request: frames are paced to give it time.</summary>
+    public void Await(
+        Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Until(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(Installation.FrameTime)), what: what);
+
     public T Until<T>(float seconds = 60) where T : Window
     {
         Until(Shows<T>, seconds, typeof(T).Name);
