@@ -36,7 +36,7 @@ internal static class ResultScreens
     {
         Ui.Backdrop(Night);
         Ui.Glow(Palette.Danger.WithAlpha(0.6f), 760).At(Anchor.Top, y: -380);
-        Ui.Picture(Sprite.Named("results/sad-tyre"), 320, 320).At(Anchor.Top, y: -350).Rect.PoppingIn();
+        Ui.Picture(Sprite.Named("results/sad-tyre"), 320, 320).At(Anchor.Top, y: -324).Rect.PoppingIn();
         window.videoMediator = PromoPanel.Build().At(Anchor.Top, y: -298);
         Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
         Ui.Label("LoseAdvice", 36).Wrapped().Sized(560, 120).At(Anchor.Top, y: -720);
