@@ -11,6 +11,7 @@ internal static partial class Props
     private const float MillArm = 2.35f;
     private const float CrateSide = 1.3f;
 
+    private static readonly Material Ghost = new() { IsTransparent = true, Color = Color.White.WithAlpha(0.3f) };
     private static readonly Color Wood = Color.Hex("#D99A4E");
 
     private static readonly Mesh ConeMesh = new MeshBuilder()
@@ -86,6 +87,7 @@ internal static partial class Props
 
         // Its lower end sweeps the way the racers go, so it holds them up but never throws them back.
         paddle.Add<RotateObject>(spin => spin.rotateSpeed = -2.6f);
+        mill.Add<SeeThrough>(fade => (fade._glass, fade._reach) = (Ghost, MillArm));
         return mill;
     }
 
