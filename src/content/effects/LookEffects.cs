@@ -1,68 +1,105 @@
 namespace Quorvel.Content;
 
-/// <summary>What a look trails behind it, and the block of ice that it can be frozen in.</summary>
-internal static class LookEffects
+/// <summary>Gathers the effects of one look. What is placed off the middle is put on both sides.</summary>
+internal sealed class LookEffects
 {
-    private static readonly Color Frost = Color.Hex("#A8ECFF");
-    private static readonly Material Ice = new() { Color = Frost.WithAlpha(0.65f), Gloss = 0.9f, IsTransparent = true };
-    private static readonly Mesh Block =
-        new MeshBuilder().Box(Vector3.Up * 0.25f, new(2.7f, 1.5f, 1.8f), Color.White, 0.2f).Build();
+    private static readonly Mesh Bottle = BuildBottle();
+    private static readonly ParticleEffect Afterburner = Trails.Flame(0.5f, Paints.Yellow, Paints.Red);
+    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.46f, Paints.Glass, Paints.Blue);
+    private static readonly ParticleEffect Splash = Kick(count: 14, speed: 5, Color.White, Paints.Glass);
+    private static readonly ParticleEffect Thud = Kick(count: 10, speed: 3, Color.White.WithAlpha(0.7f));
 
-    private static readonly Mesh Shard = new MeshBuilder().Box(default, Vector3.One, Color.White, 0.2f).Build();
+    private readonly SceneObject _holder;
+    private readonly DesignEffects _effects;
 
-    public static DesignEffects AddTo(SceneObject look)
+    public LookEffects(SceneObject look)
     {
-        var holder = look.Child("Effects");
-        var effects = holder.Add<DesignEffects>();
-        effects.movingEffects = [Trail(holder, "Exhaust", rate: 18, size: 0.3f, Color.White.WithAlpha(0.6f))];
-        effects.waterContactEffects = [Splash(holder)];
-        effects.nitroEffects = [Trail(holder, "Flame", rate: 90, size: 0.55f, Palette.Video, Palette.Coin, Palette.Danger)];
-        effects._freezingCube = holder.Child("Ice").Show(Block, Ice).SceneObject;
-        effects._explosionIceCube = Shards(holder.Child("Shards"));
-
-        // Icons are drawn from the template, where nothing has hidden these yet.
-        holder.ChildSetActive(false);
-        return effects;
+        _holder = look.Child("Effects");
+        _effects = _holder.Add<DesignEffects>();
     }
 
-    private static ParticleSystem Trail(SceneObject holder, string name, float rate, float size, params Color[] colors) =>
-        holder.Child(name, new(1.1f, -0.15f, 0)).Emit(new()
-        {
-            Rate = rate,
-            Loops = true,
-            Lifetime = (0.2f, 0.4f),
-            Speed = (1, 3),
-            Size = (size * 0.6f, size),
-            Direction = Vector3.Normalize(new(1, 0.6f, 0)),
-            Spread = 35,
-            Shape = ParticleShape.Disc,
-            Colors = colors,
-        });
+    public DesignAnimator? Figure { get; set; }
 
-    /// <summary>A single burst: the forms switch it on at every touch of water, and not off on leaving it.</summary>
-    private static ParticleSystem Splash(SceneObject holder) => holder.Child("Splash").Emit(new()
-    {
-        Burst = 8,
-        Lifetime = (0.3f, 0.5f),
-        Speed = (2, 5),
-        Size = (0.25f, 0.5f),
-        Spread = 55,
-        Gravity = 10,
-        Shape = ParticleShape.Disc,
-        Colors = [Color.White, Frost],
-    });
+    /// <summary>Shown while the vehicle is under way.</summary>
+    public void Trail(Vector3 at, ParticleEffect effect) =>
+        _effects.movingEffects = [.. _effects.movingEffects, .. Emitters(_holder, "Trail", at, effect)];
 
-    private static ChildForcer Shards(SceneObject root)
+    public void Drives(Vector3 exhaust, Vector3 bottles)
     {
-        for (var index = 0; index < 6; index++)
+        Equip(exhaust, bottles);
+        _effects.roadLandEffects = Emitters(_holder, "Landing", Vector3.Up * Look.Ground, Thud);
+    }
+
+    public void Sails(Vector3 stern, Vector3 bottles)
+    {
+        Drives(stern, bottles);
+        Trail(new(-0.7f, -0.25f, 0.45f), Trails.Wake);
+    }
+
+    public void Flies(Vector3 tail, Vector3 bottles)
+    {
+        Equip(tail, bottles);
+        _effects.windGroundEffects = Emitters(_holder, "Downwash", default, Trails.Downwash);
+    }
+
+    /// <summary>Adds the ice that a model of that size is frozen in.</summary>
+    public DesignEffects Finish(Bounds model)
+    {
+        _effects.animator = Figure;
+        _effects._freezingCube = _holder.Place(Ice.Block(model.Size + new Vector3(0.35f)), model.Center);
+        _effects._explosionIceCube = _holder.Place(Ice.Shards(), default).Require<ChildForcer>();
+
+        // Icons are drawn from the template, where nothing has hidden these yet.
+        _holder.ChildSetActive(false);
+        return _effects;
+    }
+
+    private void Equip(Vector3 exhaust, Vector3 bottles)
+    {
+        _effects.nitroEffects = Emitters(_holder, "Afterburner", exhaust, Afterburner);
+        _effects.waterContactEffects = Emitters(_holder, "Splash", Vector3.Up * Look.Ground, Splash);
+
+        var rack = _holder.Child("Nitro");
+        rack.Child("Bottle", bottles).Show(Bottle, Material.Glossy);
+        rack.Child("Bottle", bottles with { Z = -bottles.Z }).Show(Bottle, Material.Glossy);
+        _effects.nitroBallonEffect = rack.Add<NitroEffect>(nitro =>
+            (nitro._container, nitro._effects) = (rack, Emitters(rack, "Flame", bottles + Vector3.Right * 0.55f, NitroFlame)));
+    }
+
+    private static ParticleSystem[] Emitters(SceneObject parent, string name, Vector3 at, ParticleEffect effect)
+    {
+        var first = parent.Child(name, at).Emit(effect);
+        if (at.Z == 0)
         {
-            var shard = root.Child("Shard", new(index / 2 * 0.8f - 0.8f, 0.3f, index % 2 - 0.5f), RaceLayers.Debris);
-            shard.Show(Shard, Ice);
-            shard.AddBox(Vector3.One);
-            shard.Add<Rigidbody>(body => body.Mass = 2);
+            return [first];
         }
 
-        var glitter = root.Child("Glitter").Emit(new() { Burst = 20, Lifetime = 0.5f, Speed = (3, 8), Colors = [Frost] });
-        return root.Add<ChildForcer>(forcer => (forcer._view, forcer._explosion) = (root, glitter));
+        var mirrored = parent.Child(name, at with { Z = -at.Z }).Emit(effect);
+        mirrored.Transform.LocalScale = new(1, 1, -1);
+        return [first, mirrored];
+    }
+
+    /// <summary>A single burst: the forms switch these on at every touch of water or road, and never off.</summary>
+    private static ParticleEffect Kick(int count, float speed, params Color[] colors) => new()
+    {
+        Burst = count,
+        Lifetime = (0.3f, 0.5f),
+        Speed = (speed / 2, speed),
+        Size = (0.2f, 0.45f),
+        Spread = 60,
+        Volume = new(0.9f, 0, 0.7f),
+        Gravity = 10,
+        Shape = ParticleShape.Disc,
+        Colors = colors,
+    };
+
+    private static Mesh BuildBottle()
+    {
+        var mesh = new MeshBuilder();
+        return mesh.Tube((ring, _) => ring == 2 ? Paints.White : Palette.Go,
+                Rib.Round(-0.42f, 0, 0.06f), Rib.Round(-0.32f, 0, 0.16f), Rib.Round(-0.1f, 0, 0.16f), Rib.Round(0.08f, 0, 0.16f),
+                Rib.Round(0.26f, 0, 0.16f), Rib.Round(0.36f, 0, 0.08f))
+            .Pipe(new(0.34f, 0, 0), new(0.5f, 0, 0), 0.11f, Paints.Chrome, Paints.Neon)
+            .Build("Nitro bottle");
     }
 }

@@ -8,24 +8,24 @@ internal sealed class Catalogue
     // Stored progress holds these ids: never renumber one. The hundreds give the form, the units the rank within it.
     private readonly VehicleConf[] _items =
     [
-        Car(100, "Scarlet", "Car", Models.Car(Palette.Danger)),
-        Car(101, "Hopper", "Car", Models.Car(Palette.Go)),
-        Car(102, "Stomper", "CarHeavy", Models.Car(Palette.Purple)),
-        Car(103, "Ember", "CarHeavy", Models.Car(Palette.Ink)),
-        Car(104, "Apex", "CarSport", Models.Car(Palette.Blue)),
-        Car(105, "Bolt", "CarElectric", Models.Car(Palette.Video)),
-        Boat(200, "Marlin", "Boat", Models.Boat(Palette.Danger)),
-        Boat(201, "Puddles", "BoatPaddle", Models.Boat(Palette.Go)),
-        Boat(202, "Belle", "BoatPaddle", Models.Boat(Palette.Purple)),
-        Boat(203, "Gator", "Boat", Models.Boat(Palette.Ink)),
-        Boat(204, "Corsair", "Boat", Models.Boat(Palette.Blue)),
-        Boat(205, "Riptide", "BoatJet", Models.Boat(Palette.Video)),
-        Plane(300, "Robin", "Plane", Models.Plane(Palette.Danger)),
-        Plane(301, "Baron", "Plane", Models.Plane(Palette.Go)),
-        Plane(302, "Whirly", "PlaneRotor", Models.Plane(Palette.Purple)),
-        Plane(303, "Nimbus", "PlaneRotor", Models.Plane(Palette.Ink)),
-        Plane(304, "Raven", "PlaneJet", Models.Plane(Palette.Blue)),
-        Plane(305, "Orbit", "PlaneHover", Models.Plane(Palette.Video)),
+        Car(100, "Scarlet", "Car", Cars.Rally),
+        Car(101, "Hopper", "Car", Cars.Buggy),
+        Car(102, "Stomper", "CarHeavy", Cars.MonsterTruck),
+        Car(103, "Ember", "CarHeavy", Cars.HotRod),
+        Car(104, "Apex", "CarSport", Cars.Formula),
+        Car(105, "Bolt", "CarElectric", Cars.Runner),
+        Boat(200, "Marlin", "Boat", Boats.Speedboat),
+        Boat(201, "Puddles", "BoatPaddle", Boats.Duck),
+        Boat(202, "Belle", "BoatPaddle", Boats.Steamer),
+        Boat(203, "Gator", "Boat", Boats.Hovercraft),
+        Boat(204, "Corsair", "Boat", Boats.Galleon),
+        Boat(205, "Riptide", "BoatJet", Boats.Hydroplane),
+        Plane(300, "Robin", "Plane", Planes.Monoplane),
+        Plane(301, "Baron", "Plane", Planes.Biplane),
+        Plane(302, "Whirly", "PlaneRotor", Planes.Helicopter),
+        Plane(303, "Nimbus", "PlaneRotor", Planes.Airship),
+        Plane(304, "Raven", "PlaneJet", Planes.Jet),
+        Plane(305, "Orbit", "PlaneHover", Planes.Saucer),
     ];
 
     public ItemsSet All => new() { Set = [.. _items] };
@@ -50,20 +50,18 @@ internal sealed class Catalogue
 
     private BossItems Boss(int car, int boat, int plane) => new() { items = [this[car], this[boat], this[plane]] };
 
-    private static VehicleConf Car(int id, string name, string sound, Mesh design) =>
+    private static VehicleConf Car(int id, string name, string sound, Action<Look> design) =>
         Dress(new CarVehicleConfig { Name = name, _behaviour = VehicleTuning.Car }, id, sound, design);
 
-    private static VehicleConf Boat(int id, string name, string sound, Mesh design) =>
+    private static VehicleConf Boat(int id, string name, string sound, Action<Look> design) =>
         Dress(new BoatVehicleConfig { Name = name, _behaviour = VehicleTuning.Boat }, id, sound, design);
 
-    private static VehicleConf Plane(int id, string name, string sound, Mesh design) =>
+    private static VehicleConf Plane(int id, string name, string sound, Action<Look> design) =>
         Dress(new PlaneVehicleConfig { Name = name, _behaviour = VehicleTuning.Plane }, id, sound, design);
 
-    private static VehicleConf Dress(VehicleConf item, int id, string sound, Mesh design)
+    private static VehicleConf Dress(VehicleConf item, int id, string sound, Action<Look> design)
     {
-        var look = new SceneObject(item.Name);
-        look.Child("Body").Show(design, Material.Glossy, castsShadows: true);
-        look.Add<AgentView>(view => (view._leaderIdPosition, view.effects) = (new(0, 1.7f, 0), LookEffects.AddTo(look)));
+        var look = Look.Build(item.Name, design);
         (item.instanceId, item.clipName, item._grade) = (id, sound, (uint)(id % 100 / LooksPerGrade));
         (item._view, item._icon) = (look, new ModelIcon(look));
         return item;

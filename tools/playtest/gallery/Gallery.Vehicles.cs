@@ -1,0 +1,129 @@
+using Quorvel.Content;
+
+namespace Quorvel.Playtest;
+
+internal sealed partial class Gallery
+{
+    private const int FirstBoss = 15;
+    private const int LevelsPerBlock = 10;
+
+    private static VehicleConf[] AllLooks => [.. G.Instance.Configs.AllItems.Set.Cast<VehicleConf>()];
+
+    /// <summary>A sheet for each form: every look's icon, and beside it the back, which is what its driver sees.</summary>
+    [GalleryScene]
+    private void LooksCloseUp() => Play(game =>
+    {
+        game.ToMenu();
+        foreach (var form in AllLooks.GroupBy(look => look.GetType()))
+        {
+            var sheet = Sheet(form.SelectMany(look => (Texture[])[look.Icon, new ModelIcon(look.View) { ViewFrom = new(1, 0.6f, 0.55f) }]));
+            game.Wait(0.1f);
+            Picture(game, "looks-" + form.First().InstanceID);
+            sheet.Destroy();
+        }
+    });
+
+    [GalleryScene]
+    private void LooksInARace() => Play(game =>
+    {
+        game.ToMenu();
+        foreach (var garage in AllLooks.GroupBy(look => look.InstanceID % 100))
+        {
+            foreach (var look in garage)
+            {
+                game.Save.AddItem(look);
+                game.Save.UseItem(look);
+            }
+
+            game.JumpToLevel(FirstFullRace);
+            game.StartRace();
+            foreach (var look in garage)
+            {
+                game.Drive(() => game.Player.CurrentConfig == look);
+                DriveOn(game, look is PlaneVehicleConfig ? 0.4f : 1);
+                Picture(game, "look-" + look.InstanceID);
+            }
+        }
+    });
+
+    [GalleryScene]
+    private void Bosses() => Play(game =>
+    {
+        game.ToMenu();
+        for (var boss = 0; boss < G.Instance.Configs.BossItems.Count; boss++)
+        {
+            game.JumpToLevel(FirstBoss + boss * LevelsPerBlock);
+            game.StartRace();
+            DriveOn(game, 1.5f);
+            Picture(game, $"boss-{boss + 1}");
+        }
+    });
+
+    [GalleryScene]
+    private void RacerEffects() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        DriveOn(game, 0.5f);
+        game.Player.ApplyNitro(Pickups.Nitro().Require<Nitro>());
+        DriveOn(game, 0.3f);
+        Picture(game, "effect-nitro");
+
+        game.Drive(() => game.Player.Behaviour is Boat);
+        DriveOn(game, 0.1f);
+        Picture(game, "effect-switch");
+
+        game.Drive(() => game.Player.Behaviour is Car);
+        DriveOn(game, 0.5f);
+        game.Player.FreezeAgent();
+        game.Wait(1);
+        Picture(game, "effect-frozen");
+
+        game.Until(() => !game.Player.IsFreeze);
+        game.Wait(0.15f);
+        Picture(game, "effect-thaw");
+
+        game.Wait(0.8f);
+        game.Player.EmojiViewer!.ShowRandomFunnyEmoji(game.Player.DesignView.GetLeaderIdPosition());
+        game.Player.Require<PlayerEffects>().PlayExplotionEffectOnPosition(game.Player.Transform.Position);
+        game.Wait(0.25f);
+        Picture(game, "effect-explosion");
+    });
+
+    [GalleryScene]
+    private void PickupsCloseUp() => Play(game =>
+    {
+        game.ToMenu();
+        SceneObject[] spinning = [Pickups.Coin().SceneObject, Pickups.Key(), Pickups.Nitro()];
+        Array.ForEach(spinning, pickup => pickup.Transform.LocalRotation = Quaternion.Euler(90, 0, 0));
+        SceneObject[] things =
+        [
+            .. spinning, Pickups.IceRocket(), Pickups.IceBlock(), Props.Crate(), Props.Cones(), Props.Mill(roadEdge: 2),
+            Props.SkullTotem(), Props.Buoy(), Props.Beacon(), Resources.Load<SceneObject>("Crown"),
+        ];
+        Sheet(things.Select(thing => new ModelIcon(thing) { ViewFrom = new(1, 0.45f, 0.5f) }));
+        game.Wait(0.1f);
+        Picture(game, "pickups");
+    });
+
+    private static void DriveOn(GameRun game, float seconds)
+    {
+        var end = Time.Elapsed + seconds;
+        game.Drive(() => Time.Elapsed > end);
+    }
+
+    /// <summary>Covers the screen with up to twelve pictures.</summary>
+    private static SceneObject Sheet(IEnumerable<Texture> pictures)
+    {
+        var canvas = UiRect.Create("Sheet", null).SceneObject.Add<Canvas>(sheet => sheet.SortingOrder = short.MaxValue);
+        Ui.Inside(canvas.Transform, () =>
+        {
+            Ui.Backdrop(Palette.Mist.Darker(0.15f));
+            foreach (var (index, picture) in pictures.Index())
+            {
+                Ui.Picture(picture, 250, 250).At(Anchor.Top, index % 2 * 340 - 170, -120 - index / 2 * 208);
+            }
+        });
+        return Scene.Add(canvas.SceneObject);
+    }
+}
