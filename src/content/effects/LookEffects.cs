@@ -3,26 +3,32 @@ namespace Quorvel.Content;
 /// <summary>Gathers the effects of one look. What is placed off the middle is put on both sides.</summary>
 internal sealed class LookEffects
 {
+    private const float BobbingTime = 0.4f;
+
     private static readonly Mesh Bottle = BuildBottle();
     private static readonly ParticleEffect Afterburner = Trails.Flame(0.5f, Paints.Yellow, Paints.Red);
-    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.46f, Paints.Glass, Paints.Blue);
-    private static readonly ParticleEffect Splash = Kick(count: 14, speed: 5, Color.White, Paints.Glass);
+    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.44f, Paints.Yellow, Paints.Orange);
+    private static readonly ParticleEffect Splash = Kick(count: 12, speed: 5, Color.White, Ice.Frost);
     private static readonly ParticleEffect Thud = Kick(count: 10, speed: 3, Color.White.WithAlpha(0.7f));
 
     private readonly SceneObject _holder;
     private readonly DesignEffects _effects;
+    private readonly LingeringTrails _trails;
 
     public LookEffects(SceneObject look)
     {
         _holder = look.Child("Effects");
         _effects = _holder.Add<DesignEffects>();
+        _trails = look.Child("Trails").Add<LingeringTrails>();
+        _trails.Signal = _holder.Child("Under way").Emit(new() { Loops = true });
+        _effects.movingEffects = [_trails.Signal];
     }
 
     public DesignAnimator? Figure { get; set; }
 
     /// <summary>Shown while the vehicle is under way.</summary>
     public void Trail(Vector3 at, ParticleEffect effect) =>
-        _effects.movingEffects = [.. _effects.movingEffects, .. Emitters(_holder, "Trail", at, effect)];
+        _trails.Trails = [.. _trails.Trails, .. Emitters(_trails.SceneObject, "Trail", at, effect)];
 
     public void Drives(Vector3 exhaust, Vector3 bottles)
     {
@@ -33,7 +39,8 @@ internal sealed class LookEffects
     public void Sails(Vector3 stern, Vector3 bottles)
     {
         Drives(stern, bottles);
-        Trail(new(-0.7f, -0.25f, 0.45f), Trails.Wake);
+        Trail(new(-0.8f, -0.2f, 0.5f), Trails.Wake);
+        _trails.Linger = BobbingTime;
     }
 
     public void Flies(Vector3 tail, Vector3 bottles)
@@ -85,7 +92,7 @@ internal sealed class LookEffects
         Burst = count,
         Lifetime = (0.3f, 0.5f),
         Speed = (speed / 2, speed),
-        Size = (0.2f, 0.45f),
+        Size = (0.14f, 0.32f),
         Spread = 60,
         Volume = new(0.9f, 0, 0.7f),
         Gravity = 10,

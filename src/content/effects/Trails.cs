@@ -45,10 +45,10 @@ internal static class Trails
         Rate = 40,
         Loops = true,
         Lifetime = (0.25f, 0.4f),
-        Speed = (1, 3),
-        Size = (0.3f, 0.55f),
+        Speed = (2, 4),
+        Size = (0.25f, 0.45f),
         Direction = Vector3.UnitZ,
-        Spread = 90,
+        Spread = 55,
         Volume = new(0.8f, 0.8f, 0),
         Shape = ParticleShape.Disc,
         Colors = [Color.White.WithAlpha(0.45f)],
@@ -63,11 +63,12 @@ internal static class Trails
     /// <summary>An unbroken line.</summary>
     public static ParticleEffect Ribbon(Color color) => new()
     {
-        Rate = 420,
+        Rate = 600,
         Loops = true,
-        Lifetime = 0.28f,
-        Size = 0.17f,
-        Colors = [color.WithAlpha(0.8f)],
+        Lifetime = 0.22f,
+        Size = 0.13f,
+        Shape = ParticleShape.Disc,
+        Colors = [color.WithAlpha(0.6f)],
         ColorOverLife = Fade,
     };
 
@@ -93,15 +94,15 @@ internal static class Trails
     /// <summary>A jet of fire, which stays on its nozzle at any speed.</summary>
     public static ParticleEffect Flame(float size, Color core, Color tip) => new()
     {
-        Rate = 160,
+        Rate = 220,
         Loops = true,
-        Lifetime = (0.12f, 0.2f),
+        Lifetime = (0.14f, 0.24f),
         Speed = (size * 16, size * 24),
         Size = (size * 0.8f, size),
         Direction = Vector3.UnitX,
         Spread = 5,
         Shape = ParticleShape.Disc,
-        ColorOverLife = new((0, Color.White), (0.25f, core), (0.65f, tip), (1, tip.WithAlpha(0.3f))),
+        ColorOverLife = new((0, core.Lighter(0.6f)), (0.15f, core), (0.55f, tip), (1, tip.WithAlpha(0.5f))),
         SizeOverLife = Taper,
         IsLocal = true,
     };

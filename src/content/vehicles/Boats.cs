@@ -160,6 +160,7 @@ internal static class Boats
 
     private static void Launch(Look look, Vector3 stern, Vector3 bottles)
     {
+        look.Sink(0.14f);
         look.Rock(degrees: 4, seconds: 1.5f);
         look.Effects.Sails(stern, bottles);
     }

@@ -36,7 +36,7 @@ internal sealed class Catalogue
 
     public BossItemsSet Bosses => new()
     {
-        Set = [Boss(102, 204, 301), Boss(103, 203, 302), Boss(104, 205, 304), Boss(105, 205, 305)],
+        Set = [Boss(102, 203, 302), Boss(103, 204, 301), Boss(104, 205, 304), Boss(105, 202, 305)],
     };
 
     public VehicleConf this[int id] => _items.Single(item => item.InstanceID == id);

@@ -28,12 +28,12 @@ internal static class RacerTemplates
         movement.isBoss = isBoss;
         racer.Add<AgentSwitchStates>(driver => RacerBody.TuneDriver(driver, isBoss));
 
-        var tag = racer.Child("Name tag", new(0, 2.6f, 0));
+        var tag = racer.Child("Name tag", new(0, 2.9f, 0));
         var face = FaceOf(tag);
         tag.Add<NicknameGenerator>(nickname =>
         {
             nickname._view = tag;
-            nickname._background = Plate(face, "Plate", new(0, 0, 0.05f), new(1.25f, 0.6f), Palette.Ink).Transform;
+            nickname._background = Bubble(face, isBoss ? Palette.Danger : Palette.Blue).Transform;
             nickname._background.LocalScale = new(0, 1, 1);
             nickname._text = face.Child("Name").Add<Text3D>(text => (text.Size, text.OutlineColor) = (0.42f, Palette.Ink));
         });
@@ -42,12 +42,16 @@ internal static class RacerTemplates
 
     private static SceneObject Crown()
     {
-        var mesh = new MeshBuilder().Cylinder(new(0, -0.1f, 0), new(0, 0.1f, 0), 0.3f, Palette.Coin, 10, endRadius: 0.36f);
-        for (var point = 0; point < 5; point++)
-        {
-            using var frame = mesh.At(default, new(0, point * 72, 0));
-            mesh.Cylinder(new(0.25f, 0.05f, 0), new(0.38f, 0.42f, 0), 0.13f, Palette.Coin, 4, endRadius: 0);
-        }
+        // The red cap and the white brim tell it from the coins that it passes.
+        var mesh = new MeshBuilder();
+        mesh.Cylinder(new(0, -0.1f, 0), new(0, 0.08f, 0), 0.27f, Paints.Gold, 10, endRadius: 0.31f)
+            .Ellipsoid(new(0, 0.1f, 0), new(0.28f, 0.2f, 0.28f), Paints.Red)
+            .Posed(new(0, -0.1f, 0), default, () => mesh.Hoop(0.28f, 0.065f, Paints.White))
+            .Around(Vector3.Up, 5, _ => mesh
+                .Posed(new(0, 0.05f, 0.28f), new(18, 0, 0), () => mesh
+                    .Prism([new(-0.18f, 0), new(0, 0.3f), new(0.18f, 0)], -0.03f, 0.02f, Paints.Yellow)
+                    .Sphere(new(0, 0.31f, 0), 0.055f, Paints.White, 6)
+                    .Sphere(new(0, 0.03f, 0.02f), 0.055f, Paints.Blue, 6)));
 
         var crown = new SceneObject("Crown");
         crown.Show(mesh.Build("Crown"), new Material { Gloss = 0.7f, Emission = 0.35f });
@@ -60,6 +64,7 @@ internal static class RacerTemplates
         var face = FaceOf(root);
         var slider = face.Child("Slider", new(-0.75f, 0, 0));
         Plate(face, "Frame", new(0, 0, 0.03f), new(1.62f, 0.32f), Palette.Ink);
+        Plate(face, "Outline", new(0, 0, 0.06f), new(1.7f, 0.4f), Color.White);
         return root.Add<HealthBar>(bar =>
         {
             (bar._view, bar._slider) = (face, slider.Transform);
@@ -76,6 +81,26 @@ internal static class RacerTemplates
         return face;
     }
 
+    /// <summary>A plate with a white edge, pointing at the racer below. It is stretched to about twice its width.</summary>
+    private static MeshRenderer Bubble(SceneObject parent, Color color)
+    {
+        var mesh = new MeshBuilder()
+            .Prism(Rounded(new(1.3f, 0.62f), new(0.14f, 0.24f)), 0.04f, 0.05f, color)
+            .Prism(Rounded(new(1.36f, 0.72f), new(0.17f, 0.29f)), 0.07f, 0.08f, Color.White)
+            .Prism([new(-0.1f, -0.34f), new(0.1f, -0.34f), new(0, -0.54f)], 0.07f, 0.08f, Color.White);
+        return parent.Child("Plate").Show(mesh.Build("Name plate"), Material.Glowing);
+    }
+
     private static MeshRenderer Plate(SceneObject parent, string name, Vector3 position, Vector2 size, Color color) =>
-        parent.Child(name, position).Show(new MeshBuilder().Box(default, new(size, 0.01f), color).Build(name), Material.Glowing);
+        parent.Child(name, position)
+            .Show(new MeshBuilder().Prism(Rounded(size, new(size.Y * 0.45f)), 0, 0.01f, color).Build(name), Material.Glowing);
+
+    private static Vector2[] Rounded(Vector2 size, Vector2 radii) =>
+    [
+        .. from quarter in Enumerable.Range(0, 4)
+           from step in Enumerable.Range(0, 5)
+           let corner = new Vector2(quarter is 0 or 3 ? 1 : -1, quarter < 2 ? 1 : -1) * (size / 2 - radii)
+           let angle = quarter * 90 + step * 22.5f
+           select corner + new Vector2(Maths.Cos(angle), Maths.Sin(angle)) * radii,
+    ];
 }

@@ -6,9 +6,9 @@ internal static class Counters
     public static CoinsCounterWindow Coins() =>
         Ui.Window<CoinsCounterWindow>(window => Pill(window, StarCoin(), 0.45f, width: 230));
 
-    public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(Pickups.KeyMesh, 0.9f);
+    public static KeyCounterWindow Keys() => Pulsing<KeyCounterWindow>(PickupModels.Key, 0.9f);
 
-    public static EnergyCounterWindow Energy() => Pulsing<EnergyCounterWindow>(Pickups.NitroMesh, 0.9f);
+    public static EnergyCounterWindow Energy() => Pulsing<EnergyCounterWindow>(PickupModels.Nitro, 0.9f);
 
     public static TimerWindow Timer() => Ui.Window<TimerWindow>(window =>
     {
@@ -16,7 +16,7 @@ internal static class Counters
         window.decimalPlaces = 1;
     });
 
-    /// <summary>Seen so close, the road's coin is too plain; this one matches the coin icon.</summary>
+    /// <summary>Rounder than the road's coin, and outlined like the coin icon.</summary>
     private static Mesh StarCoin()
     {
         var mesh = new MeshBuilder();
@@ -25,9 +25,7 @@ internal static class Counters
         Disc(0.46f, 0.04f, Palette.Ink);
         Disc(0.41f, 0.06f, Palette.Coin);
         Disc(0.31f, 0.07f, Palette.Video);
-        Vector2[] star = [.. Enumerable.Range(0, 10).Select(corner =>
-            new Vector2(Maths.Sin(corner * 36), Maths.Cos(corner * 36)) * (corner % 2 == 0 ? 0.25f : 0.12f))];
-        return mesh.Prism(star, -0.09f, 0.09f, Palette.Coin.Lighter(0.7f)).Build("Star coin");
+        return mesh.Star(0.25f, 0.09f, Palette.Coin.Lighter(0.7f)).Build("Star coin");
 
         void Disc(float radius, float depth, Color color) =>
             mesh.Cylinder(new(0, 0, -depth), new(0, 0, depth), radius, color, 28);

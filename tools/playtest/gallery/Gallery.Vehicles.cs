@@ -4,9 +4,6 @@ namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    private const int FirstBoss = 15;
-    private const int LevelsPerBlock = 10;
-
     private static VehicleConf[] AllLooks => [.. G.Instance.Configs.AllItems.Set.Cast<VehicleConf>()];
 
     /// <summary>A sheet for each form: every look's icon, and beside it the back, which is what its driver sees.</summary>
@@ -40,7 +37,7 @@ internal sealed partial class Gallery
             foreach (var look in garage)
             {
                 game.Drive(() => game.Player.CurrentConfig == look);
-                DriveOn(game, look is PlaneVehicleConfig ? 0.4f : 1);
+                DriveOn(game, look is PlaneVehicleConfig ? 0.2f : 1);
                 Picture(game, "look-" + look.InstanceID);
             }
         }
@@ -52,9 +49,22 @@ internal sealed partial class Gallery
         game.ToMenu();
         for (var boss = 0; boss < G.Instance.Configs.BossItems.Count; boss++)
         {
-            game.JumpToLevel(FirstBoss + boss * LevelsPerBlock);
+            do
+            {
+                game.Save.IncLevel();
+            }
+            while (!game.Save.IsBossLevel());
+
+            game.JumpToLevel(game.Save.LevelNumber);
             game.StartRace();
-            DriveOn(game, 1.5f);
+
+            // The player is held back, so that the boss drives into the picture.
+            while (game.Rival!.Transform.Position.X > game.Player.Transform.Position.X - 4)
+            {
+                game.Player.Rigidbody.Velocity = default;
+                game.Wait(0.02f);
+            }
+
             Picture(game, $"boss-{boss + 1}");
         }
     });
@@ -121,7 +131,7 @@ internal sealed partial class Gallery
             Ui.Backdrop(Palette.Mist.Darker(0.15f));
             foreach (var (index, picture) in pictures.Index())
             {
-                Ui.Picture(picture, 250, 250).At(Anchor.Top, index % 2 * 340 - 170, -120 - index / 2 * 208);
+                Ui.Picture(picture, 220, 220).At(Anchor.Top, index % 2 * 340 - 170, -120 - index / 2 * 208);
             }
         });
         return Scene.Add(canvas.SceneObject);

@@ -15,11 +15,15 @@ internal static partial class Props
     {
         var glow = Color.Hex("#FF6BE6");
         var pillar = new MeshBuilder();
-        for (var i = 0; i < 3; i++)
+        Color[] fading = [glow.WithAlpha(0.55f), glow.WithAlpha(0.55f), glow.WithAlpha(0), glow.WithAlpha(0)];
+        foreach (var (radius, height) in ((float, float)[])[(0.3f, 6), (0.7f, 3)])
         {
-            var (height, radius) = (6 - i * 1.5f, 0.3f + i * 0.25f);
-            pillar.Cylinder(Vector3.Up * 0.05f, Vector3.Up * height, radius, glow.WithAlpha(0.4f - i * 0.1f), 10);
+            var half = radius * MathF.Tan(MathF.PI / 10);
+            pillar.Around(Vector3.Up, 10, _ => pillar.Face(
+                [new(-half, 0, radius), new(half, 0, radius), new(half, height, radius), new(-half, height, radius)], fading));
         }
+
+        pillar.Hoop(0.75f, 0.09f, glow.Lighter(0.4f));
 
         var beacon = new SceneObject("Beacon") { Layer = RaceLayers.Pickup };
         beacon.Show(pillar.Build(), Surfaces.Light);
@@ -31,11 +35,15 @@ internal static partial class Props
     public static SceneObject SkullTotem()
     {
         var mesh = new MeshBuilder()
-            .Cylinder(default, Vector3.Up * 2.3f, 0.13f, Basalt, 6)
+            .Lathe([new(0.34f, 0), new(0.28f, 0.35f), new(0.15f, 0.5f), new(0.13f, 2.3f)], Basalt, 6)
             .Ellipsoid(new(0, 2.9f, 0), new(0.55f, 0.55f, 0.6f), Chalk)
             .Box(new(0.14f, 2.36f, 0), new(0.6f, 0.36f, 0.66f), Chalk, 0.08f);
         mesh.Mirrored(() => mesh
             .Sphere(new(0.42f, 2.88f, 0.24f), 0.17f, Ink, 8)
+            .Sphere(new(0.55f, 2.88f, 0.27f), 0.07f, Paints.Amber, 6)
+            .Bar(0.07f, Chalk, new(0.18f, 1.35f, -0.45f), new(0.18f, 2.05f, 0.45f))
+            .Ellipsoid(new(0.18f, 2.05f, 0.45f), new(0.11f, 0.15f, 0.13f), Chalk, 6)
+            .Ellipsoid(new(0.18f, 1.35f, 0.45f), new(0.11f, 0.15f, 0.13f), Chalk, 6)
             .Box(new(0.44f, 2.3f, 0.1f), new(0.04f, 0.22f, 0.04f), Ink)
             .Cylinder(new(0, 3.15f, 0.4f), new(0, 3.75f, 0.85f), 0.16f, Kerb, 6, endRadius: 0));
         var totem = new SceneObject("Skull totem");

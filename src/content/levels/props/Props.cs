@@ -20,7 +20,8 @@ internal static partial class Props
         .Cylinder(new(0, -0.04f, 0), new(0, 0.16f, 0), 0.17f, Chalk, 8, endRadius: 0.12f)
         .Build("Cone");
 
-    private static readonly Mesh CratePieceMesh = new MeshBuilder().Box(default, new(CrateSide / 2), Wood, 0.07f).Build("Crate");
+    /// <summary>The crate's eight corners, by the bits of their index: x, y, z.</summary>
+    private static readonly Mesh[] CratePieces = [.. Enumerable.Range(0, 8).Select(CratePiece)];
 
     public static SceneObject Cones()
     {
@@ -45,9 +46,8 @@ internal static partial class Props
         crate.Add<Rigidbody>(body => (body.Mass, body.UseGravity) = (0.05f, false));
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f);
-            var piece = crate.Child("Piece", corner * CrateSide / 2, RaceLayers.Debris);
-            piece.Show(CratePieceMesh, new() { Color = Color.White.Darker(int.PopCount(i) % 2 * 0.16f) }, castsShadows: true);
+            var piece = crate.Child("Piece", CrateCorner(i) * CrateSide / 4, RaceLayers.Debris);
+            piece.Show(CratePieces[i], castsShadows: true);
             piece.AddBox(new(CrateSide / 2)).Friction = 0.6f;
             piece.Add<Rigidbody>(body => (body.Mass, body.Drag, body.AngularDrag) = (0.6f, 0.2f, 1));
         }
@@ -66,8 +66,14 @@ internal static partial class Props
         var mill = new SceneObject("Mill");
         var (axle, postZ) = (Vector3.Up * MillAxle, 0.15f - roadEdge);
         mill.Show(new MeshBuilder()
-            .Box(new(0, MillAxle / 2 + 0.2f, postZ), new(0.7f, MillAxle + 0.4f, 0.3f), Tunnel, 0.08f)
-            .Cylinder(axle with { Z = postZ }, axle with { Z = 0.75f }, 0.28f, Slab, 8)
+            .Box(new(0, MillAxle / 2, postZ), new(0.7f, MillAxle, 0.3f), Tunnel, 0.08f)
+            .Box(new(0, 0.2f, postZ), new(1.3f, 0.4f, 0.44f), Ink, 0.1f)
+            .Cylinder(axle with { Z = postZ - 0.25f }, axle with { Z = postZ + 0.45f }, 0.58f, Tunnel, 14)
+            .Cylinder(axle with { Z = postZ + 0.45f }, axle with { Z = postZ + 0.58f }, 0.46f, Warning, 14)
+            .Sphere(new(0, MillAxle + 0.66f, postZ + 0.1f), 0.2f, Paints.Amber, 8)
+            .Cylinder(axle with { Z = postZ }, axle with { Z = 0.6f }, 0.2f, Slab, 8)
+            .Cylinder(axle with { Z = -0.7f }, axle with { Z = 0.7f }, 0.4f, Warning, 14)
+            .Roundel(axle with { Z = 0.72f }, 0.28f, Ink, Slab)
             .Build());
 
         // The road is a thin skin, through which the paddle could press a racer. This block squeezes it back out.
@@ -93,4 +99,24 @@ internal static partial class Props
 
     public static SceneObject Floating(SceneObject thing, float distance, float time) =>
         thing.Add<VerticalMoving>(motion => (motion.distance, motion.time) = (distance, time)).SceneObject;
+
+    private static Vector3 CrateCorner(int index) => new Vector3(index & 1, index >> 1 & 1, index >> 2) * 2 - Vector3.One;
+
+    /// <summary>Each of its three outer faces carries a quarter of a frame and one arm of a cross.</summary>
+    private static Mesh CratePiece(int index)
+    {
+        const float Side = CrateSide / 2, Batten = 0.17f, Edge = (Side - Batten) / 2;
+        var mesh = new MeshBuilder();
+        using var outwards = mesh.At(default, scale: CrateCorner(index));
+        mesh.Box(new(-0.03f), new(Side - 0.06f), Wood.Darker(0.25f));
+        mesh.Box(new(Edge - 0.02f), new(Batten + 0.08f), Paints.Steel, 0.03f);
+        foreach (var face in (Vector3[])[default, new(0, 90, 90), new(-90, -90, 0)])
+        {
+            using var turned = mesh.At(default, face);
+            mesh.Box(new(0, Edge, Edge), new(Side, Batten, Batten), Paints.Planks)
+                .Posed(new(-0.06f, -0.06f, Side / 2 - 0.06f), new(0, 0, 45), () => mesh.Box(default, new(0.75f, 0.15f, 0.08f), Wood));
+        }
+
+        return mesh.Build("Crate");
+    }
 }

@@ -67,6 +67,15 @@ internal sealed class Look
         Loop(Part("Rotor", pivot, draw), 1 / turnsPerSecond, (part, progress) =>
             part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, progress * MathF.Tau));
 
+    /// <summary>Lowers the model, as a racer's box floats on the water rather than in it.</summary>
+    public void Sink(float draught)
+    {
+        foreach (var child in _root.Transform.Children)
+        {
+            child.LocalPosition = Vector3.Down * draught;
+        }
+    }
+
     /// <summary>Rolls the whole model from side to side, as waves and gusts do.</summary>
     public void Rock(float degrees, float seconds) => Loop(Model, seconds, (model, progress) =>
         model.Transform.LocalRotation = Quaternion.Euler(degrees * Maths.Sin(progress * 360), 0, 0));

@@ -1,0 +1,35 @@
+namespace Quorvel.Content;
+
+/// <summary>
+/// Runs a look's trails while its signal plays, and a moment longer. The forms hide their moving effects outright whenever
+/// they leave the road or the water, which a bobbing boat does several times a second; trails must not blink with that.
+/// </summary>
+internal sealed class LingeringTrails : Component
+{
+    private float _secondsLeft;
+
+    /// <summary>A system without particles, for the form to switch.</summary>
+    public ParticleSystem Signal { get; set; } = null!;
+
+    public ParticleSystem[] Trails { get; set; } = [];
+
+    public float Linger { get; set; } = 0.08f;
+
+    protected override void Update()
+    {
+        _secondsLeft = Signal.IsPlaying ? Linger : _secondsLeft - Time.Delta;
+        foreach (var trail in Trails)
+        {
+            if (_secondsLeft <= 0)
+            {
+                trail.Stop();
+            }
+            else if (!trail.IsPlaying)
+            {
+                trail.Play();
+            }
+        }
+    }
+
+    protected override void OnDisabled() => _secondsLeft = 0;
+}
