@@ -6,6 +6,10 @@ namespace Quorvel.Content;
 /// </summary>
 internal sealed class LingeringTrails : Component
 {
+    /// <summary>Standing on the road counts as moving for the car, but should raise no dust.</summary>
+    private const float SlowestSpeed = 2;
+
+    private Rigidbody? _racer;
     private float _secondsLeft;
 
     /// <summary>A system without particles, for the form to switch.</summary>
@@ -15,9 +19,12 @@ internal sealed class LingeringTrails : Component
 
     public float Linger { get; set; } = 0.08f;
 
+    protected override void OnStarted() => _racer = SceneObject.GetInParents<Rigidbody>();
+
     protected override void Update()
     {
-        _secondsLeft = Signal.IsPlaying ? Linger : _secondsLeft - Time.Delta;
+        var isUnderWay = Signal.IsPlaying && _racer?.Velocity.Length() > SlowestSpeed;
+        _secondsLeft = isUnderWay ? Linger : _secondsLeft - Time.Delta;
         foreach (var trail in Trails)
         {
             if (_secondsLeft <= 0)

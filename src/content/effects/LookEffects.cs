@@ -6,8 +6,8 @@ internal sealed class LookEffects
     private const float BobbingTime = 0.4f;
 
     private static readonly Mesh Bottle = BuildBottle();
-    private static readonly ParticleEffect Afterburner = Trails.Flame(0.5f, Paints.Yellow, Paints.Red);
-    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.44f, Paints.Yellow, Paints.Orange);
+    private static readonly ParticleEffect Afterburner = Trails.Flame(0.6f, Paints.Yellow, Paints.Red);
+    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.52f, Paints.Yellow, Paints.Orange);
     private static readonly ParticleEffect Splash = Kick(count: 12, speed: 5, Color.White, Ice.Frost);
     private static readonly ParticleEffect Thud = Kick(count: 10, speed: 3, Color.White.WithAlpha(0.7f));
 

@@ -6,7 +6,8 @@ internal static class RacerEffects
     private static readonly Curve Billow = Curve.Through((0, 0.6f), (0.2f, 1), (1, 0));
     private static readonly Curve Pop = Curve.Through((0, 0), (0.08f, 1.25f), (0.14f, 1), (0.9f, 1), (1, 0));
     private static readonly Gradient Solid = new((0, Color.White), (1, Color.White));
-    private static readonly Gradient Cooling = new((0, Paints.Cream), (0.2f, Paints.Yellow), (0.5f, Paints.Orange), (1, Paints.Red));
+    private static readonly Gradient Cooling =
+        new((0, Paints.Cream), (0.2f, Paints.Yellow), (0.5f, Paints.Orange), (1, Paints.Red));
 
     public static void AddTo(SceneObject racer)
     {

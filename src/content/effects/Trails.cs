@@ -68,7 +68,7 @@ internal static class Trails
         Lifetime = 0.22f,
         Size = 0.13f,
         Shape = ParticleShape.Disc,
-        Colors = [color.WithAlpha(0.6f)],
+        Colors = [color.WithAlpha(0.3f)],
         ColorOverLife = Fade,
     };
 

@@ -9,9 +9,11 @@ internal static class Boats
     {
         var body = look.Body;
         body.Hull(White, Orange, White, Planks,
-                new(-1.4f, 0.12f, 0.34f, 0.02f, 0.05f), new(-1, -0.22f, 0.3f, 0.2f, 0.38f), new(-0.4f, -0.38f, 0.26f, 0.42f, 0.6f),
+                new(-1.4f, 0.12f, 0.34f, 0.02f, 0.05f), new(-1, -0.22f, 0.3f, 0.2f, 0.38f),
+                new(-0.4f, -0.38f, 0.26f, 0.42f, 0.6f),
                 new(0.3f, -0.4f, 0.22f, 0.5f, 0.64f), new(1, -0.38f, 0.2f, 0.48f, 0.58f))
-            .Shell(Orange, White, new(-1.18f, 0.2f, 0.34f, 0.1f), new(-0.85f, 0.2f, 0.39f, 0.33f), new(-0.35f, 0.16f, 0.42f, 0.5f))
+            .Shell(Orange, White,
+                new(-1.18f, 0.2f, 0.34f, 0.1f), new(-0.85f, 0.2f, 0.39f, 0.33f), new(-0.35f, 0.16f, 0.42f, 0.5f))
             .Shell(Glass, Glass, new(-0.52f, 0.34f, 0.43f, 0.36f), new(-0.26f, 0.26f, 0.66f, 0.5f, 0.4f))
             .Pilot(new(0.1f, 0.58f, 0), White, Blue)
             .Box(new(0.4f, 0.3f, 0), new(0.16f, 0.34f, 0.84f), Cream, 0.06f)
@@ -36,7 +38,8 @@ internal static class Boats
             .Sphere(new(-0.58f, 0.78f, 0), 0.44f, Yellow, 14)
             .Ellipsoid(new(-1.04f, 0.72f, 0), new(0.28f, 0.09f, 0.25f), Orange)
             .Ellipsoid(new(-0.98f, 0.62f, 0), new(0.23f, 0.07f, 0.2f), Orange.Darker(0.15f))
-            .Posed(new(-0.56f, 0.44f, 0), new(0, 0, 8), () => body.Hoop(0.36f, 0.1f, Red, White, Red, White, Red, White, Red, White))
+            .Posed(new(-0.56f, 0.44f, 0), new(0, 0, 8), () => body
+                .Hoop(0.36f, 0.1f, Red, White, Red, White, Red, White, Red, White))
             .Posed(new(-0.5f, 1.15f, 0), new(0, 0, -12), () => body
                 .Cylinder(default, new(0, 0.1f, 0), 0.23f, Blue)
                 .Lathe([new(0.23f, 0.1f), new(0.3f, 0.16f), new(0.2f, 0.22f)], White)
@@ -56,7 +59,8 @@ internal static class Boats
     {
         var body = look.Body;
         body.Hull(Green, White, Red, Planks,
-                new(-1.3f, -0.05f, 0.26f, 0.04f, 0.1f), new(-1, -0.36f, 0.2f, 0.3f, 0.44f), new(-0.5f, -0.4f, 0.14f, 0.52f, 0.63f),
+                new(-1.3f, -0.05f, 0.26f, 0.04f, 0.1f), new(-1, -0.36f, 0.2f, 0.3f, 0.44f),
+                new(-0.5f, -0.4f, 0.14f, 0.52f, 0.63f),
                 new(0.68f, -0.4f, 0.14f, 0.52f, 0.63f))
             .Box(new(-0.06f, 0.3f, 0), new(1.24f, 0.42f, 0.82f), White, 0.05f)
             .Box(new(-0.06f, 0.53f, 0), new(1.42f, 0.08f, 1.02f), Green, 0.035f)
@@ -101,7 +105,8 @@ internal static class Boats
             .Ellipsoid(new(0.5f, 0.66f, 0), new(0.24f, 0.14f, 0.14f), Steel, 8)
             .Box(new(0.52f, 0.36f, 0), new(0.18f, 0.5f, 0.1f), Green, 0.03f)
             .Mirrored(() => body
-                .Fin(new(0, 0.16f, 0.26f), 0, new(0, 0.9f, 0.24f, Green), new(0.6f, 0.94f, 0.3f, Yellow), new(0.84f, 0.96f, 0.24f))
+                .Fin(new(0, 0.16f, 0.26f), 0,
+                    new(0, 0.9f, 0.24f, Green), new(0.6f, 0.94f, 0.3f, Yellow), new(0.84f, 0.96f, 0.24f))
                 .Lamp(new(-1.02f, 0.13f, 0.28f), 0.1f, Headlight)
                 .Lamp(new(1.05f, 0.05f, 0.44f), 0.07f, TailLight, 1));
         look.Rotor(new(0.78f, 0.66f, 0), Vector3.UnitX, 2.5f, fan => fan.Propeller(5, 0.45f, White, Yellow));
@@ -113,8 +118,10 @@ internal static class Boats
     {
         var body = look.Body;
         body.Hull(Timber, Red, Gold, Planks,
-                new(-1.2f, 0.1f, 0.44f, 0.04f, 0.08f), new(-0.9f, -0.28f, 0.32f, 0.26f, 0.4f), new(-0.4f, -0.4f, 0.22f, 0.48f, 0.58f),
-                new(0.4f, -0.4f, 0.22f, 0.5f, 0.6f), new(0.5f, -0.4f, 0.48f, 0.48f, 0.58f), new(1.05f, -0.26f, 0.54f, 0.36f, 0.5f))
+                new(-1.2f, 0.1f, 0.44f, 0.04f, 0.08f), new(-0.9f, -0.28f, 0.32f, 0.26f, 0.4f),
+                new(-0.4f, -0.4f, 0.22f, 0.48f, 0.58f),
+                new(0.4f, -0.4f, 0.22f, 0.5f, 0.6f), new(0.5f, -0.4f, 0.48f, 0.48f, 0.58f),
+                new(1.05f, -0.26f, 0.54f, 0.36f, 0.5f))
             .Bar(0.04f, Timber, new(-1, 0.36f, 0), new(-1.55f, 0.62f, 0))
             .Bar(0.05f, Timber, new(0, 0.1f, 0), new(0, 1.62f, 0))
             .Prism([new(-1.45f, 0.62f), new(-0.35f, 1.3f), new(-0.6f, 0.55f)], -0.015f, 0.015f, Cream)
@@ -144,7 +151,8 @@ internal static class Boats
             .Ellipsoid(new(-0.3f, 0.2f, 0), new(0.46f, 0.25f, 0.24f), Tinted, 12)
             .Wings(-0.04f, 0.1f, new(0, -0.8f, 1.5f, Navy), new(0.66f, -0.55f, 1))
             .Tube((ring, _) => ring == 1 ? Pink : Chrome,
-                Rib.Round(0.15f, 0.4f, 0.17f), Rib.Round(0.3f, 0.4f, 0.24f), Rib.Round(0.75f, 0.38f, 0.24f), Rib.Round(0.95f, 0.36f, 0.18f))
+                Rib.Round(0.15f, 0.4f, 0.17f), Rib.Round(0.3f, 0.4f, 0.24f), Rib.Round(0.75f, 0.38f, 0.24f),
+                Rib.Round(0.95f, 0.36f, 0.18f))
             .Pipe(new(0.9f, 0.36f, 0), new(1.15f, 0.36f, 0), 0.21f, Navy, Neon)
             .Wings(0.8f, 0.06f, new(0, 0.74f, 0.36f, White), new(0.4f, 0.78f, 0.34f, Pink), new(0.8f, 0.86f, 0.28f))
             .Mirrored(() => body

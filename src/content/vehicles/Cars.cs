@@ -45,12 +45,14 @@ internal static partial class Cars
             .Box(new(0.76f, 0.28f, 0), new(0.46f, 0.3f, 0.46f), Steel, 0.06f)
             .Cylinder(new(0.76f, 0.42f, 0), new(0.76f, 0.52f, 0), 0.15f, Orange, 10)
             .Shell(Lime, Navy, new(-0.2f, 0.86f, 0.94f, 0.36f), new(0.12f, 0.87f, 0.95f, 0.37f))
-            .Bar(0.05f, Orange, new(-0.95f, -0.05f, -0.3f), new(-1.2f, 0, -0.24f), new(-1.2f, 0, 0.24f), new(-0.95f, -0.05f, 0.3f))
+            .Bar(0.05f, Orange,
+                new(-0.95f, -0.05f, -0.3f), new(-1.2f, 0, -0.24f), new(-1.2f, 0, 0.24f), new(-0.95f, -0.05f, 0.3f))
             .Bar(0.045f, Orange, new(0.4f, 0.85f, -0.34f), new(0.4f, 0.85f, 0.34f))
             .Bar(0.015f, Rubber, new(0.85f, 0.2f, -0.36f), new(1, 1.25f, -0.36f))
             .Fin(new(0, 1.02f, -0.36f), 0, new(0, 0.97f, 0.05f, Red), new(0.11f, 0.98f, 0.4f, Red), new(0.22f, 1, 0.04f))
             .Mirrored(() => body
-                .Bar(0.045f, Orange, new(-0.55f, 0.2f, 0.34f), new(-0.22f, 0.85f, 0.33f), new(0.4f, 0.85f, 0.34f), new(0.9f, 0.15f, 0.38f))
+                .Bar(0.045f, Orange,
+                    new(-0.55f, 0.2f, 0.34f), new(-0.22f, 0.85f, 0.33f), new(0.4f, 0.85f, 0.34f), new(0.9f, 0.15f, 0.38f))
                 .Bar(0.045f, Orange, new(0.4f, 0.85f, 0.34f), new(0.3f, 0.15f, 0.42f))
                 .Bar(0.06f, Yellow, new(-0.66f, 0.16f, 0.26f), new(-0.74f, -0.1f, 0.52f))
                 .Lamp(new(-0.3f, 1, 0.17f), 0.11f, Headlight)
@@ -131,7 +133,8 @@ internal static partial class Cars
         body.Shell(Rubber, Gold,
                 new(-1.3f, -0.22f, -0.1f, 0.1f), new(-0.75f, -0.26f, 0.08f, 0.19f), new(-0.25f, -0.3f, 0.18f, 0.29f),
                 new(0.95f, -0.28f, 0.1f, 0.24f))
-            .Shell(Gold, White, new(0.24f, 0, 0.56f, 0.22f, 0.13f), new(0.5f, 0, 0.48f, 0.22f, 0.12f), new(0.95f, 0, 0.16f, 0.14f))
+            .Shell(Gold, White,
+                new(0.24f, 0, 0.56f, 0.22f, 0.13f), new(0.5f, 0, 0.48f, 0.22f, 0.12f), new(0.95f, 0, 0.16f, 0.14f))
             .Box(new(0.2f, 0.46f, 0), new(0.05f, 0.1f, 0.14f), Rubber)
             .Pilot(new(-0.04f, 0.26f, 0), White, Red)
             .Wings(-0.27f, 0.06f, new(0, -1.4f, 0.36f, Gold), new(0.4f, -1.34f, 0.32f, White), new(0.66f, -1.28f, 0.28f))

@@ -87,7 +87,8 @@ internal static class Planes
     {
         var body = look.Body;
         body.Tube((ring, side) => ring is 0 or 7 ? Gold : side % 2 == 0 ? Violet : Cream,
-                Round(-1.32f, 0.62f, 0.04f), Round(-1.24f, 0.62f, 0.22f), Round(-1.02f, 0.62f, 0.43f), Round(-0.62f, 0.62f, 0.58f),
+                Round(-1.32f, 0.62f, 0.04f), Round(-1.24f, 0.62f, 0.22f), Round(-1.02f, 0.62f, 0.43f),
+                Round(-0.62f, 0.62f, 0.58f),
                 Round(-0.1f, 0.62f, 0.62f), Round(0.4f, 0.62f, 0.54f), Round(0.85f, 0.62f, 0.36f), Round(1.14f, 0.62f, 0.17f),
                 Round(1.26f, 0.62f, 0.04f))
             .Posed(new(0, 0.62f, 0), new(45, 0, 0), () => body.Around(Vector3.UnitX, 4, _ => body
@@ -115,7 +116,8 @@ internal static class Planes
                 new(0.9f, -0.12f, 0.26f, 0.32f))
             .Ellipsoid(new(-0.55f, 0.3f, 0), new(0.5f, 0.22f, 0.19f), Gold, 12)
             .Wings(0.04f, 0.1f,
-                new(0.2f, -0.6f, 1.4f, Navy), new(0.78f, 0.02f, 0.78f, White), new(0.92f, 0.16f, 0.65f, Red), new(1.28f, 0.52f, 0.32f))
+                new(0.2f, -0.6f, 1.4f, Navy), new(0.78f, 0.02f, 0.78f, White), new(0.92f, 0.16f, 0.65f, Red),
+                new(1.28f, 0.52f, 0.32f))
             .Wings(0.1f, 0.05f, new(0.1f, -1, 0.4f, Red), new(0.54f, -0.66f, 0.14f))
             .Mirrored(() => body
                 .Posed(new(0, 0, 0.27f), default, () => body.Fuselage(Steel, Chrome,
@@ -142,9 +144,11 @@ internal static class Planes
                 .Ellipsoid(new(-0.16f, 0.64f, 0.1f), new(0.05f, 0.08f, 0.07f), Rubber, 8)
                 .Bar(0.015f, Lime, new(0, 0.74f, 0.08f), new(0, 0.86f, 0.15f))
                 .Sphere(new(0, 0.86f, 0.15f), 0.04f, Amber, 6)
-                .Fin(new(0, 0.16f, 0.45f), 25, new(0, 0.42f, 0.45f, Violet), new(0.3f, 0.7f, 0.3f, Lime), new(0.46f, 0.88f, 0.16f)));
+                .Fin(new(0, 0.16f, 0.45f), 25,
+                    new(0, 0.42f, 0.45f, Violet), new(0.3f, 0.7f, 0.3f, Lime), new(0.46f, 0.88f, 0.16f)));
         var dome = new MeshBuilder().Lathe(
-            [new(0.52f, 0.34f), new(0.5f, 0.58f), new(0.4f, 0.82f), new(0.22f, 0.97f), new(0, 1.01f)], Glass.WithAlpha(0.35f), 16);
+            [new(0.52f, 0.34f), new(0.5f, 0.58f), new(0.4f, 0.82f), new(0.22f, 0.97f), new(0, 1.01f)],
+            Glass.WithAlpha(0.35f), 16);
         look.Model.Child("Dome").Show(dome.Build("Dome"), new() { Gloss = 1, Emission = 0.4f, IsTransparent = true });
         look.Rotor(default, Vector3.Up, 0.5f, rim => rim
             .Lathe([new(1, -0.02f), new(1.08f, 0.05f), new(1, 0.12f)], Violet, 20)

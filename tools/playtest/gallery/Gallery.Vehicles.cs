@@ -13,7 +13,8 @@ internal sealed partial class Gallery
         game.ToMenu();
         foreach (var form in AllLooks.GroupBy(look => look.GetType()))
         {
-            var sheet = Sheet(form.SelectMany(look => (Texture[])[look.Icon, new ModelIcon(look.View) { ViewFrom = new(1, 0.6f, 0.55f) }]));
+            var sheet = Sheet(form.SelectMany(look =>
+                (Texture[])[look.Icon, new ModelIcon(look.View) { ViewFrom = new(1, 0.6f, 0.55f) }]));
             game.Wait(0.1f);
             Picture(game, "looks-" + form.First().InstanceID);
             sheet.Destroy();
@@ -37,7 +38,8 @@ internal sealed partial class Gallery
             foreach (var look in garage)
             {
                 game.Drive(() => game.Player.CurrentConfig == look);
-                DriveOn(game, look is PlaneVehicleConfig ? 0.2f : 1);
+                DriveOn(game, 0.7f);
+                game.Drive(() => game.Player.Rigidbody.Velocity.X < -8);
                 Picture(game, "look-" + look.InstanceID);
             }
         }
@@ -94,7 +96,17 @@ internal sealed partial class Gallery
         Picture(game, "effect-thaw");
 
         game.Wait(0.8f);
-        game.Player.EmojiViewer!.ShowRandomFunnyEmoji(game.Player.DesignView.GetLeaderIdPosition());
+        game.Player.Health.SetHPAmount(game.Player.Health.HPAmount / 2);
+        game.Wait(0.1f);
+        Picture(game, "effect-hurt");
+
+        game.Drive();
+        game.Wait(0.6f);
+        Picture(game, "effect-emoji");
+
+        game.FinishRace();
+        game.ToMenu();
+        game.StartRace();
         game.Player.Require<PlayerEffects>().PlayExplotionEffectOnPosition(game.Player.Transform.Position);
         game.Wait(0.25f);
         Picture(game, "effect-explosion");

@@ -5,19 +5,21 @@ namespace Quorvel.Content;
 /// <summary>The shapes of what lies on the road to be collected or avoided.</summary>
 internal static class PickupModels
 {
-    public static readonly Material Shiny = new() { Name = nameof(Shiny), Gloss = 0.7f, Emission = 0.5f };
+    public static readonly Material Shiny = new() { Name = nameof(Shiny), Gloss = 0.7f, Emission = 0.65f };
 
     /// <summary>A hundred may be in view, so its faces are flat decals rather than solids.</summary>
     public static readonly Mesh Coin = Spinning("Coin", mesh => mesh
         .Cylinder(new(0, 0, -0.06f), new(0, 0, 0.06f), 0.42f, Yellow, 14)
         .Around(Vector3.Up, 2, _ =>
         {
-            Decal(mesh, 0.066f, Orange.Lighter(0.15f), corners: 14, 0.32f, 0.32f);
-            Decal(mesh, 0.072f, Cream, corners: 10, 0.27f, 0.13f);
+            Decal(mesh, 0.066f, Palette.Video, corners: 14, 0.32f, 0.32f);
+            Decal(mesh, 0.072f, Yellow.Lighter(0.7f), corners: 10, 0.27f, 0.13f);
         }));
 
     public static readonly Mesh Key = Spinning("Key", mesh => mesh
-        .Posed(new(0, 0.44f, 0), new(90, 0, 0), () => mesh.Hoop(0.33f, 0.11f, Yellow).Ellipsoid(default, new(0.25f, 0.15f, 0.25f), Pink, 6))
+        .Posed(new(0, 0.44f, 0), new(90, 0, 0), () => mesh
+            .Hoop(0.33f, 0.11f, Yellow)
+            .Ellipsoid(default, new(0.25f, 0.15f, 0.25f), Pink, 6))
         .Cylinder(new(0, -0.78f, 0), new(0, 0.12f, 0), 0.1f, Yellow, 8)
         .Ellipsoid(default, new(0.2f, 0.08f, 0.16f), Gold, 8)
         .Sphere(new(0, -0.78f, 0), 0.115f, Gold, 8)
@@ -51,7 +53,7 @@ internal static class PickupModels
         Ice.Crystal(mesh, new(0.25f, 0, -0.3f), new(0.55f, 0.65f, -0.6f), 0.18f, Glass);
     });
 
-    /// <summary>Draws something that faces z. A pickup tips itself a quarter turn about x before it spins; this is upright then.</summary>
+    /// <summary>Draw it facing z: it is upright once the pickup has tipped itself a quarter turn about x.</summary>
     private static Mesh Spinning(string name, Action<MeshBuilder> draw) =>
         Turned(name, new(-90, 0, 0), mesh => mesh.Posed(default, new(0, 90, 0), () => draw(mesh)));
 
@@ -69,8 +71,11 @@ internal static class PickupModels
             mesh.Triangle(new(0, 0, z), Corner(corner + 1), Corner(corner), color);
         }
 
-        Vector3 Corner(int index) =>
-            new(new Vector2(Maths.Sin(360f * index / corners), Maths.Cos(360f * index / corners)) * (index % 2 == 0 ? outer : inner), z);
+        Vector3 Corner(int index)
+        {
+            var (angle, radius) = (360f * index / corners, index % 2 == 0 ? outer : inner);
+            return new(radius * Maths.Sin(angle), radius * Maths.Cos(angle), z);
+        }
     }
 
     private static void Bolt(MeshBuilder mesh) => mesh

@@ -4,10 +4,10 @@ namespace Quorvel.Content;
 internal static class Pickups
 {
     public static Coin Coin() => Pickup("Coin", PickupModels.Coin, radius: 0.8f).Add<Coin>(coin =>
-        (coin._jumpCurve, coin._pickUpVFX) = (Curve.EaseOut, Bursts.Scatter(ParticleShape.Star, 4, 4, Palette.Coin, Color.White)));
+        (coin._jumpCurve, coin._pickUpVFX) = (Curve.EaseOut, Glitter(count: 4, speed: 4)));
 
     public static SceneObject Key() => Pickup("Key", PickupModels.Key, radius: 1)
-        .Add<Key>(key => key._vfx = Bursts.Scatter(ParticleShape.Star, 18, 7, Palette.Coin, Color.White)).SceneObject;
+        .Add<Key>(key => key._vfx = Glitter(count: 18, speed: 7)).SceneObject;
 
     public static SceneObject Nitro() => Pickup("Nitro", PickupModels.Nitro, radius: 1).Add<Nitro>(nitro =>
         (nitro._workTime, nitro._vfx) = (0.8f, Bursts.Scatter(ParticleShape.Disc, 18, 8, Palette.Go, Color.White))).SceneObject;
@@ -16,7 +16,8 @@ internal static class Pickups
     {
         var projectile = new SceneObject("Ice rocket in flight");
         projectile.Show(PickupModels.Rocket, PickupModels.Shiny, castsShadows: true);
-        projectile.Emit(new() { Rate = 50, Loops = true, Lifetime = 0.5f, Size = 0.45f, Colors = [Ice.Frost] }, playsOnEnable: true);
+        projectile.Emit(
+            new() { Rate = 50, Loops = true, Lifetime = 0.5f, Size = 0.45f, Colors = [Ice.Frost] }, playsOnEnable: true);
         var flying = projectile.Add<IceRocketProjectile>(flight => flight._vfx = Splinters());
         return Pickup("Ice rocket", PickupModels.Rocket, radius: 1).Add<IceRocket>(rocket =>
         {
@@ -32,6 +33,9 @@ internal static class Pickups
         ice.AddBox(new(1, 0.8f, 1.8f), Vector3.Up * 0.4f, isTrigger: true);
         return ice.Add<IceObstacle>(obstacle => obstacle._vfx = Splinters()).SceneObject;
     }
+
+    private static ParticleSystem Glitter(int count, float speed) =>
+        Bursts.Scatter(ParticleShape.Star, count, speed, Palette.Coin, Color.White);
 
     private static ParticleSystem Splinters() => Bursts.Scatter(ParticleShape.Square, 22, 8, Ice.Frost, Color.White);
 

@@ -5,8 +5,9 @@ namespace Quorvel.Content;
 internal static partial class Props
 {
     private static readonly Mesh BuoyMesh = new MeshBuilder()
-        .Lathe([new(0.14f, -0.2f), new(0.26f, 0.05f), new(0.16f, 0.28f)], Kerb, 7)
-        .Cylinder(new(0, 0.28f, 0), new(0, 0.6f, 0), 0.16f, Chalk, 7, endRadius: 0.04f)
+        .Lathe([new(0.16f, -0.2f), new(0.28f, -0.02f), new(0.26f, 0.12f), new(0.16f, 0.18f)], Kerb, 8)
+        .Cylinder(new(0, 0.18f, 0), new(0, 0.5f, 0), 0.15f, Chalk, 8, endRadius: 0.07f)
+        .Sphere(new(0, 0.56f, 0), 0.1f, Paints.Amber, 6)
         .Build("Buoy");
 
     public static SceneObject Buoy() => Floating(new SceneObject("Buoy").Show(BuoyMesh).SceneObject, distance: 0.16f, time: 1.8f);

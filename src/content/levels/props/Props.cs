@@ -114,7 +114,8 @@ internal static partial class Props
         {
             using var turned = mesh.At(default, face);
             mesh.Box(new(0, Edge, Edge), new(Side, Batten, Batten), Paints.Planks)
-                .Posed(new(-0.06f, -0.06f, Side / 2 - 0.06f), new(0, 0, 45), () => mesh.Box(default, new(0.75f, 0.15f, 0.08f), Wood));
+                .Posed(new(-0.06f, -0.06f, Side / 2 - 0.06f), new(0, 0, 45), () => mesh
+                    .Box(default, new(0.75f, 0.15f, 0.08f), Wood));
         }
 
         return mesh.Build("Crate");

@@ -71,7 +71,8 @@ internal static class Accessories
                 .Lathe(tyre, Rubber, 14)
                 .Lathe([new(radius * 0.64f, half), new(radius * 0.56f, half + 0.025f)], rim, 14)
                 .Lathe([new(radius * 0.2f, half), new(radius * 0.14f, half + 0.06f)], Chrome, 6)
-                .Around(Vector3.Up, 5, _ => mesh.Box(new(radius * 0.38f, half, 0), new(radius * 0.2f, 0.06f, radius * 0.2f), Rubber))
+                .Around(Vector3.Up, 5, _ => mesh.Box(
+                    new(radius * 0.38f, half, 0), new(radius * 0.2f, 0.06f, radius * 0.2f), Rubber))
                 .Around(Vector3.Up, lugs, lug => mesh.Box(
                     new(radius * 0.96f, (lug % 2 - 0.5f) * half * 0.7f, 0),
                     new(radius * 0.18f, width * 0.6f, radius * 0.24f),

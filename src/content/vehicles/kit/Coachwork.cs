@@ -126,7 +126,8 @@ internal static class Coachwork
     [
         .. Enumerable.Range(0, RoundSides)
             .Select(side => (side - 0.5f) * 360 / RoundSides)
-            .Select(angle => new Vector3(rib.X, rib.Bottom + rib.Height * (1 + Maths.Cos(angle)) / 2, rib.Width * Maths.Sin(angle))),
+            .Select(angle => new Vector3(
+                rib.X, rib.Bottom + rib.Height * (1 + Maths.Cos(angle)) / 2, rib.Width * Maths.Sin(angle))),
     ];
 
     private static MeshBuilder Aerofoil(MeshBuilder mesh, float thickness, Spar[] spars)

@@ -81,5 +81,6 @@ internal sealed class Look
         model.Transform.LocalRotation = Quaternion.Euler(degrees * Maths.Sin(progress * 360), 0, 0));
 
     private static void Loop(SceneObject part, float seconds, Action<Animator, float> pose) =>
-        part.Add<Animator>(animator => animator.States = [new() { Name = "Loop", Duration = seconds, Loops = true, Pose = pose }]);
+        part.Add<Animator>(animator =>
+            animator.States = [new() { Name = "Loop", Duration = seconds, Loops = true, Pose = pose }]);
 }

@@ -10,10 +10,11 @@ internal readonly record struct Rib(float X, float Bottom, float Top, float Widt
     /// <summary>A circular section.</summary>
     public static Rib Round(float x, float y, float radius) => new(x, y - radius, y + radius, radius);
 
-    /// <summary>A ring from the (z, y) points of its right half, bottom to top. Side n mirrors side 2 * (count - 1) - n.</summary>
+    /// <summary>A ring from the (z, y) points of its right half, bottom to top.</summary>
     public Vector3[] Ring(params Vector2[] half)
     {
         var x = X;
-        return [.. half.Select(p => new Vector3(x, p.Y, p.X)), .. Enumerable.Reverse(half).Select(p => new Vector3(x, p.Y, -p.X))];
+        Vector3[] right = [.. half.Select(point => new Vector3(x, point.Y, point.X))];
+        return [.. right, .. Enumerable.Reverse(right).Select(point => point with { Z = -point.Z })];
     }
 }
