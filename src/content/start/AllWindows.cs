@@ -24,6 +24,8 @@ internal static class AllWindows
             ResultScreens.Win(),
             ResultScreens.Lose(),
             ResultScreens.CompletedItem(),
+            ShopScreens.Shop(),
+            ShopScreens.Confirmation(),
             Notices.Confirmation(),
             Notices.AdBreak(),
             // PENDING(meta): shop, rewards, map, settings

@@ -15,9 +15,7 @@ internal static class RootConfig
         _rewardItems = items.Rewards,
         _bossItems = items.Bosses,
 
-        // PENDING(meta): the shop tree
-        _shopConfig = new(),
-
+        _shopConfig = ShopTree.Build(items),
         _locationsSet = Locations.Build(),
     };
 }

@@ -11,7 +11,7 @@ internal static class MainMenu
         window.currentLevelText = Ui.Label("LevelNumber", 64, 520).At(Anchor.Top, y: -165);
         window._levelProgress = Strip().At(Anchor.Top, y: -255);
         window.mapButton = SideButton("Map", "map", Palette.Blue).At(Anchor.TopLeft, 84, -420);
-        window.shopButton = SideButton("Shop", "shop", Palette.Purple).At(Anchor.TopRight, -84, -420);
+        window.shopButton = ShopButton().At(Anchor.TopRight, -84, -420);
         window._shopArrowButton =
             Ui.Part<Button>(120, 110, _ => Ui.NudgingArrow(100)).At(Anchor.TopRight, -215, -420).Named("ShopArrow");
         window._shopArrow = window._shopArrowButton.SceneObject;
@@ -21,7 +21,9 @@ internal static class MainMenu
         window.playButton = PlayButton().At(Anchor.Bottom, y: 400);
         Ui.Row(680, 200).At(Anchor.Bottom, y: Ui.BannerHeight + 108).With(() =>
         {
-            // PENDING(meta): the three upgrade buttons, each 212 x 200
+            UpgradeButtons.Speed();
+            UpgradeButtons.Jump();
+            UpgradeButtons.Offline();
         });
 
         window._animators = [window.playButton.Require<Animator>()];
@@ -33,6 +35,14 @@ internal static class MainMenu
         Ui.Icon("play", 64).At(Anchor.Left, x: 66);
         Ui.Label("Play", 60).Inset(108, 4, 30, 4);
     });
+
+    private static Button ShopButton()
+    {
+        var button = SideButton("Shop", "shop", Palette.Purple).PulsingWhen();
+        button.TargetGraphic!.SceneObject.Add<Shine>();
+        button.SceneObject.Add<ShopButtonStateController>();
+        return button;
+    }
 
     private static Button SideButton(string term, string icon, Color color) => Ui.Button(term, color, 120, 120, 32).With(() =>
     {

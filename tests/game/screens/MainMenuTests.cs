@@ -19,10 +19,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("+++*------", string.Concat(icons.Select(
             icon => icon._completedState.IsActive ? '+' : icon._activeState.IsActive ? '*' : '-')));
 
-        // PENDING(Shop): game.Tap("ShopArrow");
-        // PENDING(Shop): game.Until<Shop>();
-        // PENDING(Shop): game.ToMenu();
-        // PENDING(Shop): Assert.False(menu._shopArrow.IsActive);
+        game.Tap("ShopArrow");
+        game.Until<Shop>();
+        game.ToMenu();
+        Assert.False(menu._shopArrow.IsActive);
     });
 
     [Fact]

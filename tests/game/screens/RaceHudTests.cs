@@ -6,7 +6,7 @@ public sealed class RaceHudTests : IDisposable
 
     public void Dispose() => _installation.Dispose();
 
-    [Fact(Skip = "The shop sells nothing yet.")] // PENDING(Shop): run it
+    [Fact]
     public void ALookTriedAtTheLightsIsUnownedAndSoundReturnsAsThePlayerSetIt() => _installation.Play(game =>
     {
         game.ToOrdinaryMenu();

@@ -123,19 +123,19 @@ public sealed class WinScreenTests : IDisposable
         Assert.False(game.Shows<CompletedItemProgressWindow>());
     });
 
-    // PENDING(Shop): [Fact]
-    // PENDING(Shop): public void TheLastTutorialWinLeadsIntoTheShopWithoutTheRaceMusic() => _installation.Play(game =>
-    // PENDING(Shop): {
-    // PENDING(Shop):     game.Mediation.Interstitial.Fault = AdFault.NoFill;
-    // PENDING(Shop):     game.JumpToLevel(5);
-    // PENDING(Shop):     game.Save.Coins = 300;
-    // PENDING(Shop):     var music = Session.RaceMusic;
-    // PENDING(Shop):     var window = game.Win();
-    // PENDING(Shop):     game.Tap("Collect");
-    // PENDING(Shop):     game.Until<Shop>();
+    [Fact]
+    public void TheLastTutorialWinLeadsIntoTheShopWithoutTheRaceMusic() => _installation.Play(game =>
+    {
+        game.Mediation.Interstitial.Fault = AdFault.NoFill;
+        game.JumpToLevel(5);
+        game.Save.Coins = 300;
+        var music = Session.RaceMusic;
+        var window = game.Win();
+        game.Tap("Collect");
+        game.Until<Shop>();
 
-    // PENDING(Shop):     Assert.False(AudioManager.instance.IsPlaying(music));
-    // PENDING(Shop):     Assert.True(window.IsVisible());
-    // PENDING(Shop):     game.ToMenu();
-    // PENDING(Shop): });
+        Assert.False(AudioManager.instance.IsPlaying(music));
+        Assert.True(window.IsVisible());
+        game.ToMenu();
+    });
 }

@@ -29,7 +29,7 @@ public sealed partial class MainWindow : Window
 
     private static Save Save => G.Instance.Save;
 
-    // PENDING(Shop): private static WindowsController Windows => G.Instance.Windows;
+    private static WindowsController Windows => G.Instance.Windows;
 
     private static string Music => "MenuBgr" + G.Instance.Configs.Locations.GetCurrentLocation().clipName;
 
@@ -108,8 +108,8 @@ public sealed partial class MainWindow : Window
     private void OpenShop()
     {
         _shopArrow.SetActive(false);
-        // PENDING(Shop): Windows.RequireWindow<Shop>().Show();
-        // PENDING(Shop): Hide();
+        Windows.RequireWindow<Shop>().Show();
+        Hide();
     }
 
     // PENDING(MenuWindow): private static void OpenMenu() => Windows.RequireWindow<MenuWindow>().Show();

@@ -35,8 +35,7 @@ public abstract class ResultWindow : Window
     protected IEnumerator<Wait> VisitShop()
     {
         AudioManager.instance.Stop(_raceMusic);
-        // PENDING(Shop): Windows.RequireWindow<Shop>().Show();
-        yield return Wait.Frame;
-        // PENDING(Shop): yield return Wait.For(Windows.WaitForWindowClose<Shop>());
+        Windows.RequireWindow<Shop>().Show();
+        yield return Wait.For(Windows.WaitForWindowClose<Shop>());
     }
 }

@@ -5,14 +5,14 @@ public sealed class ShopWindowConfig : Asset
 {
     internal Texture activeIcon = null!;
     internal Texture inactiveIcon = null!;
-    // PENDING(ShopSubWindow): internal ShopSubWindow windowPrefab = null!;
+    internal ShopSubWindow windowPrefab = null!;
     internal List<ShopTabConfig> tabs = [];
 
     public Texture ActiveIcon => activeIcon;
 
     public Texture InactiveIcon => inactiveIcon;
 
-    // PENDING(ShopSubWindow): public ShopSubWindow WindowPref => windowPrefab;
+    public ShopSubWindow WindowPref => windowPrefab;
 
     public int TabsCount => tabs.Count;
 

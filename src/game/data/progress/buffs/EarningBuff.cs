@@ -1,7 +1,17 @@
 namespace Quorvel;
 
-public sealed partial class EarningBuff : BaseBuff
+public sealed class EarningBuff : BaseBuff
 {
     /// <summary>Coins granted once, when this level is bought.</summary>
     public int BonusValue;
+
+    /// <summary>Pays the coins, shows them on both counters and stores them.</summary>
+    public void Apply()
+    {
+        var (save, windows) = (G.Instance.Save, G.Instance.Windows);
+        save.ChangeCoinsAmount(BonusValue);
+        windows.RequireWindow<Shop>().SyncCoinsCounter();
+        windows.RequireWindow<CoinsCounterWindow>().UpdateCoinCounter();
+        save.Update();
+    }
 }

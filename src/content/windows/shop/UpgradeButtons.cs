@@ -1,0 +1,62 @@
+namespace Quorvel.Content;
+
+/// <summary>The buttons of the four upgrade tracks.</summary>
+internal static class UpgradeButtons
+{
+    private const float Width = 212;
+    private const float Height = 200;
+
+    public static SpeedBuffPresenter Speed() => Card<SpeedBuffPresenter, MaxSpeedBuff>("SpeedUpgrade", "speed");
+
+    public static JumpBuffPresenter Jump() => Card<JumpBuffPresenter, JumpBuff>("JumpUpgrade", "jump");
+
+    public static OfflineBuffPresenter Offline() => Card<OfflineBuffPresenter, OfflineEarningBuff>("OfflineUpgrade", "clock");
+
+    /// <summary>A smaller card, in a holder of its own since its pulse takes over its scale.</summary>
+    public static UiRect CoinGrant()
+    {
+        var holder = Ui.Box(Width, Height).With(() => Card<EarningBuffPresenter, EarningBuff>("CoinGrant", "coin"));
+        holder.LocalScale = new(0.78f);
+        return holder;
+    }
+
+    /// <summary>The burst of stars that greets a purchase, in UI units.</summary>
+    public static ParticleSystem Sparkles(Transform? parent = null) =>
+        new SceneObject("Sparkles", parent) { Layer = Layers.Ui }.Add<ParticleSystem>(system => system.Effect = new()
+        {
+            Burst = 36,
+            Lifetime = (0.5f, 0.9f),
+            Speed = (350, 800),
+            Size = (22, 48),
+            Spin = (-300, 300),
+            Gravity = 500,
+            Drag = 3.5f,
+            Colors = [Palette.Coin, Palette.Video, Color.White],
+            Shape = ParticleShape.Star,
+            IsLocal = true,
+            UsesRealTime = true,
+        });
+
+    private static TCard Card<TCard, TBuff>(string name, string icon)
+        where TCard : BuffPresenter<TBuff>, new()
+        where TBuff : BaseBuff => Ui.Part<TCard>(Width, Height, card =>
+    {
+        (card._defaultBackground, card._defaultIcon) = (Sprite.Named("upgrades/card"), Sprite.Named("icons/coin"));
+        (card._adsBackground, card._adsIcon) = (Sprite.Named("upgrades/card-video"), Sprite.Named("icons/video"));
+        card._buyVFXPrefab = Sparkles();
+
+        var background = card.SceneObject.Add<Image>(image => image.Texture = card._defaultBackground);
+        var face = Ui.Group("Face").With(() =>
+        {
+            card._title = Ui.Value("", 30, Width - 30).At(Anchor.Top, y: -31);
+            Ui.Icon(icon, 66).At(Anchor.Left, 50, 12);
+            card._value = Ui.Value("", 34, 110).At(Anchor.Right, -70, 12);
+            card._icon = Ui.Icon("coin", 44).At(Anchor.BottomLeft, 42, 47);
+            card._price = Ui.Value("", 32, 118).At(Anchor.Bottom, 22, 47);
+            card._message = Ui.Value("", 32, 160).Tinted(Palette.Coin).At(Anchor.Bottom, y: 47);
+        });
+        card.PulsingWhen().SceneObject.Add<Shine>();
+        card.SceneObject.Add<Button>(button =>
+            (button.TargetGraphic, button.Face, button.SinkDepth, button.GreysOut) = (background, face, 5, false));
+    }).Named(name);
+}

@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public sealed class JumpBuffPresenter : PulsingBuffPresenter<JumpBuff>
+{
+    protected override string GetValueText() => LevelText;
+}

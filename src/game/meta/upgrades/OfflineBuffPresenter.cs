@@ -1,0 +1,6 @@
+namespace Quorvel;
+
+public sealed class OfflineBuffPresenter : PulsingBuffPresenter<OfflineEarningBuff>
+{
+    protected override string GetValueText() => $"{Target.BonusValue}/{Localisation.Translate("Hour")}";
+}
