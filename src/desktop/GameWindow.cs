@@ -9,6 +9,8 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow() => _renderer = new(_window.Gl);
 
+    public event Action? FrameShown;
+
     /// <summary>Runs frames until the player, the game or the system asks to quit.</summary>
     public void Play(Stage stage, QuitSignals signals)
     {
@@ -24,6 +26,7 @@ internal sealed class GameWindow : IDisposable
             if (!_window.IsMinimised)
             {
                 _window.Show(_renderer.Render(picture.Width, picture.Height), picture);
+                FrameShown?.Invoke();
             }
         }
     }

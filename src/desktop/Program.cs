@@ -6,6 +6,8 @@ namespace Quorvel.Desktop;
 
 internal static class Program
 {
+    private static readonly bool IsVerbose = Environment.GetEnvironmentVariable("QUORVEL_VERBOSE") == "1";
+
     private static int Main()
     {
         EngineLog.Written += Report;
@@ -33,7 +35,23 @@ internal static class Program
 
         using var speaker = new Speaker();
         using var stage = starting.GetAwaiter().GetResult();
+        LogFirstMenu(window);
         window.Play(stage, signals);
+    }
+
+    /// <summary>Marks the end of start-up in the log.</summary>
+    private static void LogFirstMenu(GameWindow window)
+    {
+        window.FrameShown += Check;
+
+        void Check()
+        {
+            if (G.Instance.Game.Session is { LevelIsReady: true })
+            {
+                window.FrameShown -= Check;
+                EngineLog.Info("The menu is on the screen.");
+            }
+        }
     }
 
     private static Stage StartGame(IRumbleMotor rumble)
@@ -57,7 +75,7 @@ internal static class Program
 
     private static void Report(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level != LogLevel.Info || IsVerbose)
         {
             Console.Error.WriteLine($"{level}: {message}");
         }

@@ -21,6 +21,7 @@ public sealed partial class GameRun : IDisposable
             SystemLanguage = installation.SystemLanguage,
             WallClock = new InstallationClock(installation),
         });
+        RunFrame = Stage.Frame;
         Outside.Services = ServiceSet.Local(installation.DataFolder, new());
         setUp?.Invoke();
         StartScene.Build();
@@ -30,6 +31,9 @@ public sealed partial class GameRun : IDisposable
     public Stage Stage { get; }
     public Save Save => G.Instance.Save;
     public WindowsController Windows => G.Instance.Windows;
+
+    /// <summary>Runs each frame of the given length. A benchmark puts its stopwatch here.</summary>
+    public Action<float> RunFrame { get; set; }
 
     /// <summary>Draws the game. It needs OpenGL, and is made on first use.</summary>
     public OffscreenRenderer Renderer => _renderer ??= new();
@@ -47,7 +51,7 @@ public sealed partial class GameRun : IDisposable
     {
         var length = seconds ?? Installation.FrameTime;
         Installation.Now += TimeSpan.FromSeconds(length);
-        Stage.Frame(length);
+        RunFrame(length);
         ThrowIfFaulted();
     }
 

@@ -8,10 +8,11 @@ namespace Quorvel.Playtest;
 public static class Isolation
 {
     /// <summary>What the function captures is copied in, and its result out. Framework objects are shared.</summary>
-    public static T Run<T>(Func<T> function)
+    /// <param name="unloads">Frees the copies afterwards. Code that can be freed runs slower than the real program's.</param>
+    public static T Run<T>(Func<T> function, bool unloads = true)
     {
         var home = AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!;
-        var context = new FreshContext();
+        var context = new FreshContext(unloads);
         try
         {
             var result = ((Delegate)new Courier(context).Carry(function)!).DynamicInvoke();
@@ -28,13 +29,16 @@ public static class Isolation
         }
         finally
         {
-            context.Unload();
+            if (unloads)
+            {
+                context.Unload();
+            }
         }
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Quorvel.", StringComparison.Ordinal);
 
-    private sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
+    private sealed class FreshContext(bool unloads) : AssemblyLoadContext(unloads)
     {
         protected override Assembly? Load(AssemblyName name) =>
             IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
