@@ -33,4 +33,10 @@ internal static class Needs
         Assert.False(Environment.GetEnvironmentVariable("CI") == "true", reason);
         Assert.Skip(reason);
     }
+
+    public static VirtualDisplay Display(params string[] options)
+    {
+        Programs("Xvfb", "xdotool", "kill");
+        return new(options);
+    }
 }

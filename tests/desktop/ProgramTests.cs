@@ -6,7 +6,7 @@ public sealed class ProgramTests
     public void AQuickClickOnPlayInAResizedWindowStartsTheRaceWithSound()
     {
         var play = WhereIs("Play");
-        using var display = new VirtualDisplay();
+        using var display = Needs.Display();
         using var game = new RunningGame(display.Name, audioDriver: "disk");
         game.WaitUntil(() => game.Setting("sound") is not null && display.Do("search --onlyvisible --name Quorvel") != "");
         var window = display.Do("search --onlyvisible --name Quorvel");
@@ -41,7 +41,7 @@ public sealed class ProgramTests
     [Fact]
     public void WithoutOpenGlItSaysSoInOneLine()
     {
-        using var display = new VirtualDisplay("-extension", "GLX");
+        using var display = Needs.Display("-extension", "GLX");
         using var game = new RunningGame(display.Name);
 
         var (exitCode, errors) = game.End();
@@ -55,7 +55,7 @@ public sealed class ProgramTests
     [InlineData("HUP")]
     public void ASignalRunsTheQuitCallbacksAndStoresWhatTheyWrite(string signal)
     {
-        using var display = new VirtualDisplay();
+        using var display = Needs.Display();
         using var game = new RunningGame(display.Name);
         game.WaitUntil(() => game.Setting("sound") is not null);
         Assert.Null(game.Setting("last_save_app_version"));

@@ -1,15 +1,14 @@
 using System.Diagnostics;
 
-namespace Quorvel.Desktop.Tests;
+namespace Quorvel.Playtest;
 
-/// <summary>An X server of the test's own, on a free display number, with a pointer that xdotool moves.</summary>
-internal sealed class VirtualDisplay : IDisposable
+/// <summary>An X server of our own, on a free display number, with a pointer that xdotool moves.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process _server;
 
     public VirtualDisplay(params string[] options)
     {
-        Needs.Programs("Xvfb", "xdotool", "kill");
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset", .. options];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = ":" + _server.StandardOutput.ReadLine();

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 
-namespace Quorvel.Desktop.Tests;
+namespace Quorvel.Playtest;
 
-internal static class ProcessExtensions
+public static class ProcessExtensions
 {
     public static void Signal(this Process process, string signal)
     {
