@@ -5,7 +5,7 @@ public sealed class ProgramTests
     [Fact]
     public void AQuickClickOnPlayInAResizedWindowStartsTheRaceWithSound()
     {
-        var play = WhereIs("Play");
+        var play = WhereAre("Play")[0];
         using var display = Needs.Display();
         using var game = new RunningGame(display.Name, audioDriver: "disk");
         game.WaitUntil(() => game.Setting("sound") is not null && display.Do("search --onlyvisible --name Quorvel") != "");
@@ -24,6 +24,29 @@ public sealed class ProgramTests
         var (exitCode, errors) = game.End("TERM");
         Assert.Equal(0, exitCode);
         Assert.DoesNotMatch("(?m)^(Error|Exception):", errors);
+    }
+
+    [Fact]
+    public void ANewPlayerClicksThroughTheFirstRaceAndCollectsItsCoins()
+    {
+        var buttons = WhereAre("Play", "Form", "AdClose", "Collect");
+        using var display = Needs.Display();
+        using var game = new RunningGame(display.Name);
+
+        // The clicks go on until their effect is on disk, so it does not matter how slowly the game runs.
+        ClickUntil(buttons[..1], () => game.HasReported("progression"));
+        ClickUntil(buttons[1..2], () => game.Setting(Save.COMPLETED_LEVELS_KEY) == "2");
+        ClickUntil(buttons[2..], () => game.Setting(Save.COIN_KEY) is not (null or "0"));
+
+        var (exitCode, errors) = game.End("TERM");
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotMatch("(?m)^(Error|Exception):", errors);
+
+        void ClickUntil(Vector2[] points, Func<bool> isDone) => game.WaitUntil(() =>
+        {
+            Array.ForEach(points, display.Click);
+            return isDone();
+        });
     }
 
     [Fact]
@@ -65,15 +88,17 @@ public sealed class ProgramTests
         Assert.NotNull(game.Setting("last_save_app_version"));
     }
 
-    /// <summary>The viewport point of a button of the first menu, found in a run with no window.</summary>
-    private static Vector2 WhereIs(string button)
+    /// <summary>The viewport points of buttons that a new player taps in this order, found in a run with no window.</summary>
+    private static Vector2[] WhereAre(params string[] buttons)
     {
         using var installation = new Installation();
-        return installation.Play(game =>
+        return installation.Play(game => Array.ConvertAll(buttons, button =>
         {
             game.Until(() => GameRun.UsableButton(button) is not null);
             game.Wait(1);
-            return GameRun.PointOf(GameRun.UsableButton(button)!);
-        });
+            var point = GameRun.PointOf(GameRun.UsableButton(button)!);
+            game.Tap(point);
+            return point;
+        }));
     }
 }

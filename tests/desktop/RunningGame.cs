@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
+using Quorvel.Services;
 
 namespace Quorvel.Desktop.Tests;
 
-/// <summary>The real program, started as a player would, on a first run in a temporary data folder.</summary>
+/// <summary>The real program, started as a player would, offline and in a temporary data folder.</summary>
 internal sealed class RunningGame : IDisposable
 {
     private const string SoundFile = "sound.raw";
@@ -16,8 +17,16 @@ internal sealed class RunningGame : IDisposable
     private readonly Task<string> _errors;
 
     /// <param name="audioDriver">One that SDL does not know leaves the game without a sound device.</param>
-    public RunningGame(string? display, string audioDriver = "absent")
+    /// <param name="saved">Its data is copied to start from; without it this is a first run.</param>
+    public RunningGame(string? display, string audioDriver = "absent", Installation? saved = null)
     {
+        foreach (var file in saved is null ? [] : Directory.GetFiles(saved.DataFolder))
+        {
+            File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
+        }
+
+        File.Delete(Path.Combine(Folder, EventLog.FileName));
+        File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), """{"timeServerUrl": "", "probeUrl": ""}""");
         var program = typeof(OffscreenRenderer).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
@@ -33,13 +42,16 @@ internal sealed class RunningGame : IDisposable
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    private string Folder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
+    /// <summary>Lets a run with no window start from what the program has left behind.</summary>
+    public Installation Installation { get; } = new() { Now = DateTime.UtcNow };
+
+    public string Folder => Installation.DataFolder;
 
     /// <summary>The loudest sample played so far, under the "disk" audio driver.</summary>
     public float Loudness => MemoryMarshal.Cast<byte, float>(Read(SoundFile)).ToArray().DefaultIfEmpty().Max();
 
     /// <summary>Whether the game has logged an analytics event with that text in it.</summary>
-    public bool HasReported(string text) => Encoding.UTF8.GetString(Read("analytics.jsonl")).Contains(text);
+    public bool HasReported(string text) => Encoding.UTF8.GetString(Read(EventLog.FileName)).Contains(text);
 
     /// <summary>A stored setting as it stands on disk.</summary>
     public string? Setting(string key) =>
@@ -65,12 +77,18 @@ internal sealed class RunningGame : IDisposable
         return (_process.ExitCode, _errors.Result);
     }
 
-    public void Dispose()
+    /// <summary>Ends the program by SIGKILL, which gives it no chance to finish anything.</summary>
+    public void Kill()
     {
         _process.Kill();
         _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        Installation.Dispose();
     }
 
     /// <summary>A file that the game may be writing or replacing; empty if it is not there.</summary>

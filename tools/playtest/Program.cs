@@ -10,6 +10,9 @@ internal static class Program
                                                            replays them with a sluggish and an idle driver
           campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
                                                            one try at each level from N on
+          monkey [--seed N] [--minutes N] [--faults] [--trace]
+                                                           wild taps, focus changes, long frames and restarts; --faults
+                                                           adds failing ads, a failing network and clock jumps
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle
         """;
 
@@ -21,6 +24,7 @@ internal static class Program
             return args.FirstOrDefault() switch
             {
                 "campaign" => Campaign.Run(options),
+                "monkey" => MonkeyCommand.Run(options),
                 "gallery" => Gallery.Run(options),
                 _ => throw new ArgumentException(Usage),
             };

@@ -32,13 +32,22 @@ public sealed partial class GameRun
 
             // Twice in a row, since a pop-up waits for the menu before it opens.
             quiet = MenuIsUsable ? quiet + 1 : 0;
-            var usable = UsableButtons.ToLookup(button => button.SceneObject.Name);
-            if (WaysOn.FirstOrDefault(usable.Contains) is { } name)
-            {
-                // Each of its namesakes in turn: an open chest stays a button.
-                Tap(PointOf(usable[name].ElementAt(taps++ % usable[name].Count())));
-            }
+            taps += TapWayOn(taps) ? 1 : 0;
         }
+    }
+
+    /// <summary>Taps the most pressing button that leads on without a video, if there is one.</summary>
+    /// <param name="turn">Chooses among its namesakes: an open chest stays a button.</param>
+    public bool TapWayOn(int turn)
+    {
+        var usable = UsableButtons.ToLookup(button => button.SceneObject.Name);
+        if (WaysOn.FirstOrDefault(usable.Contains) is not { } name)
+        {
+            return false;
+        }
+
+        Tap(PointOf(usable[name].ElementAt(turn % usable[name].Count())));
+        return true;
     }
 
     /// <summary>Sets the scene rather than playing it: skips ahead to a level number and shows its menu.</summary>

@@ -27,6 +27,8 @@ public sealed partial class GameRun : IDisposable
         StartScene.Build();
     }
 
+    public event Action? FramePassed;
+
     public Installation Installation { get; }
     public Stage Stage { get; }
     public Save Save => G.Instance.Save;
@@ -53,6 +55,7 @@ public sealed partial class GameRun : IDisposable
         Installation.Now += TimeSpan.FromSeconds(length);
         RunFrame(length);
         ThrowIfFaulted();
+        FramePassed?.Invoke();
     }
 
     /// <summary>Lets that much real time pass.</summary>

@@ -27,6 +27,11 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Clicks at a viewport point of the game's window, which has its first size; nothing while there is none.</summary>
+    public void Click(Vector2 point) => Do(
+        $"search --onlyvisible --name Quorvel mousemove --window %1 {(int)(point.X * 540)} {(int)((1 - point.Y) * 960)} "
+        + "mousedown 1 mouseup 1");
+
     public void Dispose()
     {
         // Asked rather than killed, so that it removes its socket.

@@ -1,0 +1,80 @@
+namespace Quorvel.Playtest;
+
+/// <summary>Looks at the game after every frame, and fails the run when a rule that must always hold is broken.</summary>
+internal sealed class Referee
+{
+    /// <summary>Seconds for which time may stand still between the request for an ad and its answer.</summary>
+    private const float PromptAnswer = 1;
+    private const float SlowestAnswer = 15;
+
+    private readonly GameRun _game;
+    private readonly CoinLedger _ledger = (CoinLedger)Outside.ProductAnalytics;
+    private readonly float _longestPause;
+    private StoredProgress _progress = StoredProgress.Read();
+    private double _timeWasSound;
+    private string? _outcome;
+    private string? _breach;
+    private int _levelRaced;
+
+    public Referee(GameRun game, StoredProgress? atLastQuit, bool adsMisbehave)
+    {
+        _game = game;
+        _longestPause = adsMisbehave ? SlowestAnswer : PromptAnswer;
+        _levelRaced = game.Save.LevelNumber;
+        _ledger.Open(game);
+        _breach = atLastQuit is null ? null : _progress.LossSince(atLastQuit) ?? atLastQuit.DifferenceFrom(game.Save);
+
+        var cycle = G.Instance.Game;
+        cycle.OnStart += StartRace;
+        cycle.OnVictory += () => Decide("won");
+        cycle.OnLose += () => Decide("lost");
+    }
+
+    /// <summary>How many races have been launched.</summary>
+    public int Races { get; private set; }
+
+    public void Look()
+    {
+        if ((_breach ?? CheckTime() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress()) is { } breach)
+        {
+            throw _game.Failure(breach);
+        }
+    }
+
+    private void StartRace()
+    {
+        Races++;
+        _outcome = null;
+        _levelRaced = _game.Save.LevelNumber;
+    }
+
+    private void Decide(string outcome)
+    {
+        _breach ??= _outcome is null ? null : $"A race has two outcomes: {_outcome}, then {outcome}";
+        _outcome = outcome;
+        _ledger.ExpectRaceEarnings();
+    }
+
+    private string? CheckTime()
+    {
+        if (Time.Scale >= 1 || _game.Mediation.OpenCard is not null
+            || _game.Shows<Speedometer>() || _game.Shows<ConfirmationWindow>())
+        {
+            _timeWasSound = Time.RealElapsed;
+        }
+
+        return Time.RealElapsed - _timeWasSound > _longestPause ? "The time scale is below 1 with nothing holding it" : null;
+    }
+
+    private string? CheckOutcome() =>
+        _game.Shows<WinWindow>() && _game.Shows<LoseWindow>() ? "A race has two outcomes: both result screens are shown"
+        : _game.Save.LevelNumber > _levelRaced + 1 ? "One race advanced the level twice"
+        : null;
+
+    private string? CheckProgress()
+    {
+        var before = _progress;
+        _progress = StoredProgress.Read();
+        return _progress.LossSince(before);
+    }
+}
