@@ -13,7 +13,7 @@ public sealed class KillTests(ITestOutputHelper output)
     [Fact]
     public void TheNextStartHasTheProgressFromBeforeOrAfterTheWrite()
     {
-        using var display = new VirtualDisplay();
+        using var display = Needs.Display();
         using var saved = new Installation { Now = DateTime.UtcNow };
         var (button, before, after) = saved.Play(RehearsePurchase);
         Assert.NotEqual(before, after);
