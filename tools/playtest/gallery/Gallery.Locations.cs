@@ -1,0 +1,26 @@
+namespace Quorvel.Playtest;
+
+internal sealed partial class Gallery
+{
+    /// <summary>In the order of the campaign, a level of each location. All but the tutorial's end in a multiplier line.</summary>
+    private static readonly int[] LocationLevels = [5, 8, 17, 27, 37];
+
+    [GalleryScene]
+    private void Locations() => Array.ForEach(LocationLevels, level => Play(game =>
+    {
+        game.JumpToLevel(level);
+        var name = "location-" + G.Instance.Configs.Locations.GetCurrentLocation().Name.ToLowerInvariant();
+        Picture(game, name + "-menu");
+        game.StartRace();
+        foreach (var (stage, progress) in ((string, float)[])[("early", 0.15f), ("late", 0.6f)])
+        {
+            game.Drive(() => game.Session.PlayerLevel.CalculateCurrentProgress() > progress);
+            Picture(game, $"{name}-race-{stage}");
+        }
+
+        game.Drive();
+        game.Until(() => !game.Shows<Speedometer>());
+        game.Wait(1.2f);
+        Picture(game, name + "-finish");
+    }));
+}
