@@ -19,12 +19,12 @@ internal static class MainMenu
         window._internetConnectionWarning =
             Ui.Label("NoConnection", 34, 640).Tinted(Palette.Coin).At(Anchor.Bottom, y: 500).Hidden();
         window.playButton = PlayButton().At(Anchor.Bottom, y: 400);
-        Ui.Row(680, 200).At(Anchor.Bottom, y: Ui.BannerHeight + 108).With(() =>
+        window._upgrades = Ui.Row(680, 200).At(Anchor.Bottom, y: Ui.BannerHeight + 108).With(() =>
         {
             UpgradeButtons.Speed();
             UpgradeButtons.Jump();
             UpgradeButtons.Offline();
-        });
+        }).SceneObject;
 
         window._animators = [window.playButton.Require<Animator>()];
         window._shinings = [window.playButton.TargetGraphic!.SceneObject.Add<Shine>(shine => shine.IsPlaying = true)];

@@ -23,36 +23,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         return faults.Count == 0 ? 0 : 1;
     }
 
-    private static int SpeedLevel() => Save.TryGetBuffLevel<MaxSpeedBuff>(out var level) ? level : 0;
-
-    /// <summary>Speed comes first: a jump upgrade must leave half the price of the next speed level.</summary>
-    private static void BuyUpgrades(GameRun game)
-    {
-        while (Buy<MaxSpeedBuff>(game, "SpeedUpgrade", keep: 0)
-            || Buy<JumpBuff>(game, "JumpUpgrade", NextPrice<MaxSpeedBuff>() / 2 ?? 0))
-        {
-            game.Wait(0.3f);
-        }
-    }
-
-    private static bool Buy<T>(GameRun game, string button, int keep) where T : BaseBuff
-    {
-        var purse = game.Save.Coins;
-        if (NextPrice<T>() + keep <= purse && GameRun.UsableButton(button) is { } upgrade)
-        {
-            game.Tap(upgrade);
-        }
-
-        return game.Save.Coins < purse;
-    }
-
-    private static int? NextPrice<T>() where T : BaseBuff
-    {
-        Save.TryGetBuffLevel<T>(out var owned);
-        return GameSettings.Buffs.TryGetBuffByLevel<T>(owned + 1, out var next) ? next.Price : null;
-    }
-
-    /// <summary>From an empty save, with upgrades bought from winnings alone.</summary>
+    /// <summary>From an empty save, with looks and upgrades bought from winnings alone.</summary>
     private List<string> PlayThrough(Options options)
     {
         var count = options.Number("--levels", AllLevels);
@@ -62,7 +33,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
             while (played.Count < count && played is [] or [.., { Last.Won: true }])
             {
                 game.ToMenu();
-                BuyUpgrades(game);
+                GoShopping(game);
                 played.Add(PlayLevel(game, Driver.Sharp, MostTries));
             }
 
@@ -74,7 +45,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
             .. levels.SelectMany(level => level.Mishaps),
             .. levels.Where(level => !level.Last.Won).Select(level => $"Level {level.Number} was not won."),
         ];
-        return options.Has("--contest") ? [.. faults, .. CheckContests(levels)] : faults;
+        return options.Has("--contest") ? [.. faults, .. CheckPace(levels), .. CheckContests(levels)] : faults;
     }
 
     /// <summary>For tuning: one try at each of some levels, by any driver and with a given speed upgrade.</summary>
@@ -116,7 +87,12 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
 
     private LevelRecord PlayLevel(GameRun game, float reaction, int mostTries)
     {
-        var record = new LevelRecord(game.Save.LevelNumber, game.Save.LevelID, SpeedLevel(), game.Save.Coins, []);
+        var record = new LevelRecord(game.Save.LevelNumber, game.Save.LevelID, LevelOf<MaxSpeedBuff>(), game.Save.Coins, [])
+        {
+            JumpLevel = LevelOf<JumpBuff>(),
+            Looks = NewLooks(game),
+            HasLooksToBuy = !game.Save.AllItemsPurchased(),
+        };
         do
         {
             game.ToMenu();

@@ -7,11 +7,11 @@ internal static class ShopCards
 
     private const float Radius = 28;
 
-    public static ItemIcon[] ByGrade() => [Card(Color.Hex("#4FB3FF"), 1), Card(Palette.Purple, 2), Card(Palette.Video, 3)];
+    public static ItemIcon[] ByGrade() => [Card(Color.Hex("#4FB3FF"), 1), Card(Palette.Purple, 2), Card(Color.Hex("#FF8A2B"), 3)];
 
     private static ItemIcon Card(Color color, int stars) => Ui.Template<ItemIcon>(Size, Size, card =>
     {
-        (card._haveMoveyColor, card._haventMoneyColor) = (Color.White, Color.Hex("#FF7A85"));
+        (card._haveMoveyColor, card._haventMoneyColor) = (Color.White, Color.Hex("#FF9AA2"));
         card.button = card.PulsingWhen().SceneObject.Add<Button>();
         (card.button.Face, card.button.SinkDepth) = (Ui.Group("Face"), 5);
         card.button.With(() =>
@@ -22,7 +22,7 @@ internal static class ShopCards
             card.activeStateContainer = Look(Palette.Go, out card.activeStateImage).With(() =>
             {
                 Caption("Equipped");
-                Ui.Icon("check", 52).At(Anchor.TopRight, -32, -32);
+                Ui.Disc(Palette.Paper, 46).At(Anchor.TopRight, -33, -33).With(() => Ui.Icon("check", 36));
             }).SceneObject;
 
             for (var star = 0; star < stars; star++)

@@ -1,6 +1,9 @@
 namespace Quorvel.Content;
 
-/// <summary>What the shop sells and for how much: a tab for each form, its looks in order of rank.</summary>
+/// <summary>
+/// What the shop sells and for how much: a tab for each form, its looks in order of rank. The tutorial's winnings pay for
+/// the cheapest, and the prices climb with what the jump upgrade earns. The playtest's campaign checks the pace.
+/// </summary>
 internal static class ShopTree
 {
     private const int LooksPerRow = 3;
@@ -12,9 +15,9 @@ internal static class ShopTree
         {
             _windows =
             [
-                Tab("Cars", firstId: 100, prices: [0, 300, 1200, 1500, 2400, 3600]),
-                Tab("Boats", firstId: 200, prices: [0, 500, 1300, 1700, 2700, 4000]),
-                Tab("Planes", firstId: 300, prices: [0, 700, 1400, 1900, 3000, 4500]),
+                Tab("Cars", firstId: 100, prices: [0, 300, 400, 480, 750, 1100]),
+                Tab("Boats", firstId: 200, prices: [0, 320, 420, 520, 850, 1300]),
+                Tab("Planes", firstId: 300, prices: [0, 350, 450, 560, 950, 1500]),
             ],
         };
 
@@ -22,7 +25,7 @@ internal static class ShopTree
         {
             Name = name,
             activeIcon = items[firstId].Icon,
-            inactiveIcon = new ModelIcon(items[firstId].View) { Silhouette = Palette.Mist },
+            inactiveIcon = items[firstId].Icon,
             windowPrefab = page,
             tabs = [.. prices.Select((price, rank) => Offer(items[firstId + rank], price)).Chunk(LooksPerRow).Select(Row)],
         };

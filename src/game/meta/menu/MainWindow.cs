@@ -9,6 +9,7 @@ public sealed partial class MainWindow : Window
     internal Text currentLevelText = null!;
     internal LevelProgress _levelProgress = null!;
     internal SceneObject _shopArrow = null!;
+    internal SceneObject _upgrades = null!;
     internal Button playButton = null!;
     internal Button shopButton = null!;
     internal Button _shopArrowButton = null!;
@@ -65,6 +66,8 @@ public sealed partial class MainWindow : Window
             StartRoutine(Probe());
         }
 
+        // Not in the tutorial, whose winnings are meant for the first look.
+        _upgrades.SetActive(Save.TutorialIsOver);
         ShowLevels();
         ShowShopArrow();
     }
