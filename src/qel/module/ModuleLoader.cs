@@ -15,9 +15,11 @@ public sealed class ModuleLoader : IModuleLoader
 
     private const uint BundleVersion = 1;
 
+    public readonly Dictionary<string, Entry> name2entry = [];
+
     private readonly Types types;
     private readonly MemoryStream mod_stream = new();
-    private readonly Dictionary<string, Entry> name2entry = [];
+    private Stream source;
     private MsgPackDataReader reader;
 
     public ModuleLoader(Types types, Stream source)
@@ -27,10 +29,11 @@ public sealed class ModuleLoader : IModuleLoader
     }
 
     /// <summary>Reads a bundle's index in place of the current one.</summary>
-    [MemberNotNull(nameof(reader))]
+    [MemberNotNull(nameof(source), nameof(reader))]
     public void Init(Stream source)
     {
         name2entry.Clear();
+        this.source = source;
         source.Position = 0;
         reader = new MsgPackDataReader(source);
         Util.Verify((byte)ReadInteger() == COMPILE_FMT);
@@ -57,9 +60,25 @@ public sealed class ModuleLoader : IModuleLoader
             return null;
         }
 
-        ArraySegment<byte> bytes = DecodeBin(entry);
-        mod_stream.SetData(bytes.Array!, 0, bytes.Count);
+        byte[] bytes = [];
+        int length = 0;
+        DecodeBin(entry, ref bytes, ref length);
+        mod_stream.SetData(bytes, 0, length);
         return CompiledModule.FromStream(types, mod_stream, resolver, on_import);
+    }
+
+    /// <summary>The module's bytes start the result, which may be a longer scratch buffer and must be used at once.</summary>
+    public void DecodeBin(Entry entry, ref byte[] result, ref int length)
+    {
+        reader.SetPos(entry.stream_pos);
+        ArraySegment<byte> bytes = entry.format switch
+        {
+            ModuleBinaryFormat.FMT_BIN => ReadData(),
+            ModuleBinaryFormat.FMT_LZ4 => Decompress(ReadData()),
+            ModuleBinaryFormat.FMT_FILE_REF => ReadFile(Encoding.UTF8.GetString(ReadData())),
+            _ => throw new InvalidDataException("Unknown format: " + entry.format),
+        };
+        (result, length) = (bytes.Array!, bytes.Count);
     }
 
     private static ArraySegment<byte> Decompress(ArraySegment<byte> packed)
@@ -79,19 +98,6 @@ public sealed class ModuleLoader : IModuleLoader
         return content;
     }
 
-    /// <summary>The result may lie in a scratch buffer, so it must be used at once.</summary>
-    private ArraySegment<byte> DecodeBin(Entry entry)
-    {
-        reader.SetPos(entry.stream_pos);
-        return entry.format switch
-        {
-            ModuleBinaryFormat.FMT_BIN => ReadData(),
-            ModuleBinaryFormat.FMT_LZ4 => Decompress(ReadData()),
-            ModuleBinaryFormat.FMT_FILE_REF => ReadFile(Encoding.UTF8.GetString(ReadData())),
-            _ => throw new InvalidDataException("Unknown format: " + entry.format),
-        };
-    }
-
     private int ReadInteger()
     {
         int value = 0;
@@ -108,5 +114,5 @@ public sealed class ModuleLoader : IModuleLoader
         return new(buffer, 0, length);
     }
 
-    private readonly record struct Entry(ModuleBinaryFormat format, long stream_pos);
+    public readonly record struct Entry(ModuleBinaryFormat format, long stream_pos);
 }

@@ -13,6 +13,8 @@ public class FieldSymbol(
     public FieldSetter? setter = setter;
     public FieldRef? getref = getref;
 
+    private FieldAttrib _attribs = attribs;
+
     public FieldSymbol(
         string name, Proxy<IType> type, FieldGetter? getter = null, FieldSetter? setter = null, FieldRef? getref = null)
         : this(name, FieldAttrib.None, type, getter, setter, getref)
@@ -27,5 +29,9 @@ public class FieldSymbol(
     /// <summary>Hands out the field's own value object, for passing by reference.</summary>
     public delegate void FieldRef(VM.Frame frame, Val obj, out Val slot, FieldSymbol field);
 
-    public FieldAttrib attribs { get; set; } = attribs;
+    public FieldAttrib attribs
+    {
+        get => _attribs;
+        set => _attribs = value;
+    }
 }

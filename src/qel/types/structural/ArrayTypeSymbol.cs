@@ -1,5 +1,3 @@
-using static qel.FuncSymbolNative;
-
 namespace qel;
 
 /// <summary>An array type: a class whose native members work on the elements. Each takes its arguments off the stack.</summary>
@@ -16,13 +14,13 @@ public abstract class ArrayTypeSymbol : ClassSymbol
         creator = CreateArr;
 
         // Compiled code addresses the members by these positions.
-        Define(new FuncSymbolNative("Add", Types.Void, Plain(Add), new FuncArgSymbol("o", item_type)));
-        Define(new FuncSymbolNative("RemoveAt", Types.Void, Plain(RemoveAt), new FuncArgSymbol("idx", Types.Int)));
-        Define(new FuncSymbolNative("Clear", Types.Void, Plain(Clear)));
+        Define(new FuncSymbolNative("Add", Types.Void, Add, new FuncArgSymbol("o", item_type)));
+        Define(new FuncSymbolNative("RemoveAt", Types.Void, RemoveAt, new FuncArgSymbol("idx", Types.Int)));
+        Define(new FuncSymbolNative("Clear", Types.Void, Clear));
         Define(new FieldSymbol("Count", Types.Int, GetCount));
-        Define(new FuncSymbolNative("IndexOf", Types.Int, Plain(IndexOf), new FuncArgSymbol("o", item_type)));
-        FuncArrIdx = new FuncSymbolNative("$ArrIdx", item_type, Plain(ArrIdx));
-        FuncArrIdxW = new FuncSymbolNative("$ArrIdxW", Types.Void, Plain(ArrIdxW));
+        Define(new FuncSymbolNative("IndexOf", Types.Int, IndexOf, new FuncArgSymbol("o", item_type)));
+        FuncArrIdx = new FuncSymbolNative("$ArrIdx", item_type, ArrIdx);
+        FuncArrIdxW = new FuncSymbolNative("$ArrIdxW", Types.Void, ArrIdxW);
         Setup();
     }
 
@@ -30,18 +28,18 @@ public abstract class ArrayTypeSymbol : ClassSymbol
 
     public abstract void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field);
 
-    public abstract void Add(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
-    public abstract void ArrIdx(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? ArrIdx(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
     /// <summary>The stack holds the new value, the array and the index, which is on top.</summary>
-    public abstract void ArrIdxW(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? ArrIdxW(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
-    public abstract void RemoveAt(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? RemoveAt(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
-    public abstract void IndexOf(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? IndexOf(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
-    public abstract void Clear(VM.Frame frame, ValStack stack);
+    public abstract ICoroutine? Clear(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status);
 
     protected static int PopIndex(ValStack stack) => (int)stack.PopRelease().num;
 }

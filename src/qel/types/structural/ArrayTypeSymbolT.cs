@@ -18,38 +18,47 @@ public sealed class ArrayTypeSymbolT<T> : ArrayTypeSymbol
     public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) =>
         result.SetNum(AsList(array).Count);
 
-    public override void Add(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         T item = PopItem(stack);
         PopList(stack).Add(item);
+        return null;
     }
 
-    public override void ArrIdx(VM.Frame frame, ValStack stack)
+    public override ICoroutine? ArrIdx(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         T item = PopList(stack)[index];
         stack.Push(Val.NewObj(frame.vm, item, item_type.Get()));
+        return null;
     }
 
-    public override void ArrIdxW(VM.Frame frame, ValStack stack)
+    public override ICoroutine? ArrIdxW(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         PopList(stack)[index] = PopItem(stack);
+        return null;
     }
 
-    public override void RemoveAt(VM.Frame frame, ValStack stack)
+    public override ICoroutine? RemoveAt(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         PopList(stack).RemoveAt(index);
+        return null;
     }
 
-    public override void IndexOf(VM.Frame frame, ValStack stack)
+    public override ICoroutine? IndexOf(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         T item = PopItem(stack);
         stack.Push(Val.NewNum(frame.vm, PopList(stack).IndexOf(item)));
+        return null;
     }
 
-    public override void Clear(VM.Frame frame, ValStack stack) => PopList(stack).Clear();
+    public override ICoroutine? Clear(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
+    {
+        PopList(stack).Clear();
+        return null;
+    }
 
     private static IList<T> AsList(Val array) => (IList<T>)array._obj!;
 

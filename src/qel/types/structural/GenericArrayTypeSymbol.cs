@@ -13,33 +13,37 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
     public override void GetCount(VM.Frame frame, Val array, ref Val result, FieldSymbol field) =>
         result.SetNum(AsList(array).Count);
 
-    public override void Add(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsList(stack.Peek(1)).Add(stack.Peek());
         stack.Drop(2);
+        return null;
     }
 
-    public override void ArrIdx(VM.Frame frame, ValStack stack)
+    public override ICoroutine? ArrIdx(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         stack.ReplaceWith(1, AsList(stack.Peek())[index]);
+        return null;
     }
 
-    public override void ArrIdxW(VM.Frame frame, ValStack stack)
+    public override ICoroutine? ArrIdxW(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         AsList(stack.Peek())[index] = stack.Peek(1);
         stack.Drop(2);
+        return null;
     }
 
-    public override void RemoveAt(VM.Frame frame, ValStack stack)
+    public override ICoroutine? RemoveAt(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         int index = PopIndex(stack);
         AsList(stack.Peek()).RemoveAt(index);
         stack.Drop(1);
+        return null;
     }
 
-    public override void IndexOf(VM.Frame frame, ValStack stack)
+    public override ICoroutine? IndexOf(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         ValList list = AsList(stack.Peek(1));
         int index = 0;
@@ -51,12 +55,14 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
         int found = index < list.Count ? index : -1;
         stack.Drop(2);
         stack.Push(Val.NewNum(frame.vm, found));
+        return null;
     }
 
-    public override void Clear(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Clear(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsList(stack.Peek()).Clear();
         stack.Drop(1);
+        return null;
     }
 
     public bool Equals(GenericArrayTypeSymbol? other) =>

@@ -15,56 +15,67 @@ public sealed class GenericMapTypeSymbol(Proxy<IType> key_type = default, Proxy<
     public override void GetEnumerator(VM.Frame frame, Val map, ref Val result, FieldSymbol field) =>
         result.SetObj(new ValMap.Enumerator(AsMap(map)), enumerator_type);
 
-    public override void Add(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsMap(stack.Peek(2))[stack.Peek(1)] = stack.Peek();
         stack.Drop(3);
+        return null;
     }
 
-    public override void MapIdx(VM.Frame frame, ValStack stack) => stack.ReplaceWith(2, AsMap(stack.Peek(1))[stack.Peek()]);
+    public override ICoroutine? MapIdx(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
+    {
+        stack.ReplaceWith(2, AsMap(stack.Peek(1))[stack.Peek()]);
+        return null;
+    }
 
-    public override void MapIdxW(VM.Frame frame, ValStack stack)
+    public override ICoroutine? MapIdxW(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsMap(stack.Peek(1))[stack.Peek()] = stack.Peek(2);
         stack.Drop(3);
+        return null;
     }
 
-    public override void Remove(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Remove(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsMap(stack.Peek(1)).Remove(stack.Peek());
         stack.Drop(2);
+        return null;
     }
 
-    public override void Contains(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Contains(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         bool found = AsMap(stack.Peek(1)).ContainsKey(stack.Peek());
         stack.Drop(2);
         stack.Push(Val.NewBool(frame.vm, found));
+        return null;
     }
 
-    public override void TryGet(VM.Frame frame, ValStack stack)
+    public override ICoroutine? TryGet(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         bool found = AsMap(stack.Peek(1)).TryGetValue(stack.Peek(), out Val? value);
         value?.Retain();
         stack.Drop(2);
         stack.Push(value ?? Val.New(frame.vm));
         stack.Push(Val.NewBool(frame.vm, found));
+        return null;
     }
 
-    public override void Clear(VM.Frame frame, ValStack stack)
+    public override ICoroutine? Clear(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         AsMap(stack.Peek()).Clear();
         stack.Drop(1);
+        return null;
     }
 
     public override void EnumeratorNext(VM.Frame frame, Val enumerator, ref Val result, FieldSymbol field) =>
         result.SetBool(((ValMap.Enumerator)enumerator._obj!).MoveNext());
 
-    public override void EnumeratorCurrent(VM.Frame frame, ValStack stack)
+    public override ICoroutine? EnumeratorCurrent(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
         var entries = (ValMap.Enumerator)stack.Peek()._obj!;
         stack.ReplaceWith(1, (Val)entries.Value);
         stack.PushRetain((Val)entries.Key);
+        return null;
     }
 
     public bool Equals(GenericMapTypeSymbol? other) =>
