@@ -34,6 +34,44 @@ public sealed class ValueTests
     }
 
     [Fact]
+    public void A_chain_far_longer_than_the_call_stack_is_deep_is_freed_whole()
+    {
+        Val head = Val.New(_vm);
+        for (int i = 0; i < 50_000; i++)
+        {
+            ValList list = ValList.New(_vm);
+            list.lst.Add(head);
+            VM.FuncPtr closure = VM.FuncPtr.New(_vm);
+            closure.upvals.Push(Val.NewObj(_vm, list, null));
+            ValMap map = ValMap.New(_vm);
+            Val link = Val.NewObj(_vm, closure, null);
+            map[link] = link;
+            link.Release();
+            head = Val.NewObj(_vm, map, null);
+        }
+
+        head.Release();
+
+        Assert.Equal((0, 0, 0, 0), (_vm.vals_pool.Busy, _vm.vlsts_pool.Busy, _vm.vmaps_pool.Busy, _vm.fptrs_pool.Busy));
+    }
+
+    [Fact]
+    public void Reading_a_static_host_field_leaves_the_host_its_own_hold()
+    {
+        ValList stored = ValList.New(_vm);
+        var cls = new ClassSymbolNative("Foo");
+        _vm.types.ns.Nest("ns").Define(cls);
+        cls.Define(new FieldSymbol("bar", FieldAttrib.Static, Types.Any, (_, _, ref val, _) => val.SetObj(stored, Types.Any)));
+        NativeFuncIndex natives = _vm.types.nfunc_index;
+        VM.Frame frame = VM.Frame.New(_vm);
+
+        VM.CallNative(frame, frame._stack, natives[natives.IndexOf("$__ns.Foo_get_bar")], 0, out _, out _);
+
+        Assert.Same(stored, frame._stack.PopRelease().obj);
+        Assert.Equal(1, stored.refs);
+    }
+
+    [Fact]
     public void Miscounting_is_an_error()
     {
         static string Message(Action misuse) => Assert.Throws<InvalidOperationException>(misuse).Message;

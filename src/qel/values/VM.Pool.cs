@@ -45,6 +45,13 @@ public sealed partial class VM
             }
         }
 
+        /// <summary>Like <see cref="ReturnBalanced"/>, but the complaint about a list or a map carries no numbers.</summary>
+        internal void ReturnContainer(T item)
+        {
+            stack.Push(item);
+            Util.Verify(Busy >= 0, "Unbalanced New/Del");
+        }
+
         [DoesNotReturn]
         private void ThrowUnbalanced() => throw new InvalidOperationException($"Unbalanced New/Del {Free} {miss}");
     }

@@ -3,13 +3,14 @@ using System.Collections;
 namespace qel;
 
 /// <summary>The elements of an array, or the members of a script object. It stores copies of the values it is given.</summary>
-public sealed class ValList : IList<Val>, IValRefcounted
+public sealed class ValList : PooledPayload, IList<Val>
 {
     public readonly List<Val> lst = [];
-    public int refs = RefCount.Pooled;
-    public readonly VM vm;
 
-    private ValList(VM vm) => this.vm = vm;
+    private ValList(VM vm)
+        : base(vm)
+    {
+    }
 
     public int Count => lst.Count;
 
@@ -28,30 +29,9 @@ public sealed class ValList : IList<Val>, IValRefcounted
         set => lst[index].Assign(value);
     }
 
-    public static ValList New(VM vm)
-    {
-        ValList list = vm.vlsts_pool.Take() ?? new ValList(vm);
-        RefCount.HandOut(ref list.refs);
-        return list;
-    }
+    public static ValList New(VM vm) => HandOut(vm.vlsts_pool.Take() ?? new ValList(vm));
 
-    public static void Del(ValList list)
-    {
-        RefCount.Free(ref list.refs);
-        list.Clear();
-        list.vm.vlsts_pool.stack.Push(list);
-        Util.Verify(list.vm.vlsts_pool.Busy >= 0, "Unbalanced New/Del");
-    }
-
-    public void Retain() => RefCount.Retain(ref refs);
-
-    public void Release()
-    {
-        if (RefCount.Release(ref refs))
-        {
-            Del(this);
-        }
-    }
+    public static void Del(ValList list) => list.Free();
 
     public void Add(Val item) => lst.Add(item.CloneValue());
 
@@ -79,7 +59,7 @@ public sealed class ValList : IList<Val>, IValRefcounted
         item.Release();
     }
 
-    public void Clear()
+    public override void Clear()
     {
         foreach (Val item in lst)
         {
@@ -112,4 +92,6 @@ public sealed class ValList : IList<Val>, IValRefcounted
     public IEnumerator<Val> GetEnumerator() => throw new NotImplementedException();
 
     IEnumerator IEnumerable.GetEnumerator() => throw new NotImplementedException();
+
+    private protected override void ReturnToPool() => vm.vlsts_pool.ReturnContainer(this);
 }

@@ -4,14 +4,15 @@ using System.Diagnostics.CodeAnalysis;
 namespace qel;
 
 /// <summary>The entries of a map. It stores copies of the keys and values it is given, and compares keys by value.</summary>
-public sealed class ValMap : IDictionary<Val, Val>, IValRefcounted
+public sealed class ValMap : PooledPayload, IDictionary<Val, Val>
 {
     /// <summary>Each entry repeats its key, because removing it must release the stored key, not the one asked with.</summary>
     public readonly Dictionary<Val, KeyValuePair<Val, Val>> map = new(new Comparer());
-    public int refs = RefCount.Pooled;
-    public readonly VM vm;
 
-    private ValMap(VM vm) => this.vm = vm;
+    private ValMap(VM vm)
+        : base(vm)
+    {
+    }
 
     public int Count => map.Count;
 
@@ -38,30 +39,9 @@ public sealed class ValMap : IDictionary<Val, Val>, IValRefcounted
         }
     }
 
-    public static ValMap New(VM vm)
-    {
-        ValMap map = vm.vmaps_pool.Take() ?? new ValMap(vm);
-        RefCount.HandOut(ref map.refs);
-        return map;
-    }
+    public static ValMap New(VM vm) => HandOut(vm.vmaps_pool.Take() ?? new ValMap(vm));
 
-    public static void Del(ValMap map)
-    {
-        RefCount.Free(ref map.refs);
-        map.Clear();
-        map.vm.vmaps_pool.stack.Push(map);
-        Util.Verify(map.vm.vmaps_pool.Busy >= 0, "Unbalanced New/Del");
-    }
-
-    public void Retain() => RefCount.Retain(ref refs);
-
-    public void Release()
-    {
-        if (RefCount.Release(ref refs))
-        {
-            Del(this);
-        }
-    }
+    public static void Del(ValMap map) => map.Free();
 
     public bool TryGetValue(Val key, [MaybeNullWhen(false)] out Val value)
     {
@@ -84,7 +64,7 @@ public sealed class ValMap : IDictionary<Val, Val>, IValRefcounted
         return found;
     }
 
-    public void Clear()
+    public override void Clear()
     {
         foreach ((_, KeyValuePair<Val, Val> entry) in map)
         {
@@ -108,6 +88,8 @@ public sealed class ValMap : IDictionary<Val, Val>, IValRefcounted
     public IEnumerator<KeyValuePair<Val, Val>> GetEnumerator() => throw new NotImplementedException();
 
     IEnumerator IEnumerable.GetEnumerator() => new Enumerator(this);
+
+    private protected override void ReturnToPool() => vm.vmaps_pool.ReturnContainer(this);
 
     public sealed class Comparer : IEqualityComparer<Val>
     {

@@ -5,13 +5,11 @@ namespace qel;
 public sealed partial class VM
 {
     /// <summary>One call of a script function.</summary>
-    public sealed class Frame(VM vm) : IDeferSupport
+    public sealed class Frame(VM vm) : PooledObject(vm), IDeferSupport
     {
         public const int MAX_LOCALS = 64;
         public const int MAX_STACK = 32;
 
-        public int refs = RefCount.Pooled;
-        public readonly VM vm = vm;
         public Fiber? fb;
         public CompiledModule? module;
         public byte[]? bytecode;
@@ -32,29 +30,9 @@ public sealed partial class VM
         private int _slotsWritten;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static Frame New(VM vm)
-        {
-            Frame frame = vm.frames_pool.Take() ?? new Frame(vm);
-            RefCount.HandOut(ref frame.refs);
-            return frame;
-        }
+        public static Frame New(VM vm) => HandOut(vm.frames_pool.Take() ?? new Frame(vm));
 
-        public static void Del(Frame frame)
-        {
-            RefCount.Free(ref frame.refs);
-            frame.Clear();
-            frame.vm.frames_pool.stack.Push(frame);
-        }
-
-        public void Retain() => RefCount.Retain(ref refs);
-
-        public void Release()
-        {
-            if (RefCount.Release(ref refs))
-            {
-                Del(this);
-            }
-        }
+        public static void Del(Frame frame) => frame.Free();
 
         /// <summary>For a function in the caller's own module.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -101,6 +79,13 @@ public sealed partial class VM
         {
             locals.storage[slot] = val;
             _slotsWritten = Math.Max(_slotsWritten, slot + 1);
+        }
+
+        private protected override void Free()
+        {
+            RefCount.Free(ref refs);
+            Clear();
+            vm.frames_pool.stack.Push(this);
         }
     }
 }

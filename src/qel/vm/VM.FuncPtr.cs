@@ -3,10 +3,8 @@ namespace qel;
 public sealed partial class VM
 {
     /// <summary>A function as a value: script code with the variables it captured, or a native function.</summary>
-    public sealed class FuncPtr : IValRefcounted
+    public sealed class FuncPtr : PooledPayload
     {
-        public int refs = RefCount.Pooled;
-        public readonly VM vm;
         public CompiledModule? module;
         public int func_ip = -1;
         public FuncSymbolNative? native;
@@ -14,31 +12,14 @@ public sealed partial class VM
         /// <summary>The captured variables, each at the local slot it takes in the function's frame.</summary>
         public readonly FixedStack<Val> upvals = new(Frame.MAX_LOCALS);
 
-        private FuncPtr(VM vm) => this.vm = vm;
-
-        public static FuncPtr New(VM vm)
+        private FuncPtr(VM vm)
+            : base(vm)
         {
-            FuncPtr ptr = vm.fptrs_pool.Take() ?? new FuncPtr(vm);
-            RefCount.HandOut(ref ptr.refs);
-            return ptr;
         }
 
-        public static void Del(FuncPtr ptr)
-        {
-            RefCount.Free(ref ptr.refs);
-            ptr.Clear();
-            ptr.vm.fptrs_pool.stack.Push(ptr);
-        }
+        public static FuncPtr New(VM vm) => HandOut(vm.fptrs_pool.Take() ?? new FuncPtr(vm));
 
-        public void Retain() => RefCount.Retain(ref refs);
-
-        public void Release()
-        {
-            if (RefCount.Release(ref refs))
-            {
-                Del(this);
-            }
-        }
+        public static void Del(FuncPtr ptr) => ptr.Free();
 
         public void Init(CompiledModule? module, int ip)
         {
@@ -54,7 +35,7 @@ public sealed partial class VM
             this.native = native;
         }
 
-        public void Clear()
+        public override void Clear()
         {
             Init(module: null, -1);
             native = null;
@@ -93,5 +74,7 @@ public sealed partial class VM
             upvals.Resize(Math.Max(upvals.Count, slot + 1));
             variable.Retain();
         }
+
+        private protected override void ReturnToPool() => vm.fptrs_pool.stack.Push(this);
     }
 }

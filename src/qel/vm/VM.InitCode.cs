@@ -40,20 +40,9 @@ public sealed partial class VM
                 Val global = module.gvars[Bytecode.Decode8(code, ref ip)];
                 InitDefaultVal(ReadType(init_frame, ref ip), global);
                 break;
-            case Opcodes.SetAttrInplace:
-                SetAttrInplace(init_frame, stack, Bytecode.Decode16(code, ref ip));
-                break;
-            case Opcodes.New:
-                HandleNew(init_frame, stack, ReadType(init_frame, ref ip));
-                break;
-            case Opcodes.ArrAddInplace:
-                AddInplace<ArrayTypeSymbol>(init_frame, stack, operands: 1);
-                break;
-            case Opcodes.MapAddInplace:
-                AddInplace<MapTypeSymbol>(init_frame, stack, operands: 2);
-                break;
             default:
-                throw NotSupported(opcode);
+                ExecuteBuildInstruction(opcode, init_frame, stack, ref ip);
+                break;
         }
     }
 }

@@ -54,6 +54,11 @@ public sealed partial class VM : INamedResolver
         }
     }
 
+    /// <summary>How many payloads are being freed inside one another. See <see cref="PooledPayload"/>.</summary>
+    internal int FreeingDepth { get; set; }
+
+    internal Stack<PooledPayload> WaitingToBeFreed { get; } = new();
+
     public Val MakeDefaultVal(IType? type)
     {
         Val val = Val.New(this);

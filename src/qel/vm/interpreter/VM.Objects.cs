@@ -63,9 +63,6 @@ public sealed partial class VM
         ref int ip = ref exec.ip;
         switch (opcode)
         {
-            case Opcodes.New:
-                HandleNew(frame, stack, ReadType(frame, ref ip));
-                break;
             case Opcodes.TypeCast:
                 HandleTypeCast(exec, ReadType(frame, ref ip), force: Decode8(code, ref ip) == 1);
                 break;
@@ -87,9 +84,6 @@ public sealed partial class VM
             case Opcodes.SetAttr:
                 SetAttr(frame, stack, Decode16(code, ref ip));
                 break;
-            case Opcodes.SetAttrInplace:
-                SetAttrInplace(frame, stack, Decode16(code, ref ip));
-                break;
             case Opcodes.ArrIdx or Opcodes.ArrIdxW:
                 var array = (ArrayTypeSymbol)stack.Peek(1).type!;
                 CallNative(frame, stack, opcode == Opcodes.ArrIdx ? array.FuncArrIdx : array.FuncArrIdxW, 0, out _, out _);
@@ -97,6 +91,23 @@ public sealed partial class VM
             case Opcodes.MapIdx or Opcodes.MapIdxW:
                 var map = (MapTypeSymbol)stack.Peek(1).type!;
                 CallNative(frame, stack, opcode == Opcodes.MapIdx ? map.FuncMapIdx : map.FuncMapIdxW, 0, out _, out _);
+                break;
+            default:
+                ExecuteBuildInstruction(opcode, frame, stack, ref ip);
+                break;
+        }
+    }
+
+    /// <summary>The instructions that create an object and fill it, which a module's init code knows too.</summary>
+    private void ExecuteBuildInstruction(Opcodes opcode, Frame frame, ValStack stack, ref int ip)
+    {
+        switch (opcode)
+        {
+            case Opcodes.New:
+                HandleNew(frame, stack, ReadType(frame, ref ip));
+                break;
+            case Opcodes.SetAttrInplace:
+                SetAttrInplace(frame, stack, Decode16(frame.bytecode!, ref ip));
                 break;
             case Opcodes.ArrAddInplace:
                 AddInplace<ArrayTypeSymbol>(frame, stack, operands: 1);
