@@ -14,7 +14,7 @@ public static class StartScene
         Scene.Add(SoundPlayer());
         Scene.Add(TapRipples.Build());
         Scene.Add(PublisherObjects.Build());
-        // PENDING(NotificationController): Scene.Create("Notifications").Add<NotificationController>();
+        Scene.Add(Holding<NotificationController>("Notifications", controller => controller._settings = Reminders.Build()));
     }
 
     /// <summary>Names the layers and says how each template that the game loads by path is built.</summary>

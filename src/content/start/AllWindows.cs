@@ -26,6 +26,9 @@ internal static class AllWindows
             ResultScreens.CompletedItem(),
             ShopScreens.Shop(),
             ShopScreens.Confirmation(),
+            RewardScreens.Daily(),
+            RewardScreens.Chests(),
+            RewardScreens.Offline(),
             Notices.Confirmation(),
             Notices.AdBreak(),
             // PENDING(meta): shop, rewards, map, settings

@@ -14,6 +14,9 @@ internal static class Palette
     public static readonly Color Purple = Color.Hex("#9B5CFF");
     public static readonly Color Slate = Color.Hex("#7C8BB5");
 
+    /// <summary>The veil over the world behind a result or a reward.</summary>
+    public static readonly Color Night = Color.Hex("#15278CDC");
+
     /// <summary>The shaded side of something in that colour: darker, and a little cooler.</summary>
     public static Color Shade(Color color) => Color.Lerp(color, Ink, 0.33f);
 }

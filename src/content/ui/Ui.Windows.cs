@@ -2,6 +2,10 @@ namespace Quorvel.Content;
 
 internal static partial class Ui
 {
+    // Where the offer of a video and the plain choice under it stand on every screen that has both.
+    public const float OfferHeight = BannerHeight + 210;
+    public const float PlainChoiceHeight = BannerHeight + 75;
+
     /// <summary>A window that covers the screen and fades in. Its panels pop in with it.</summary>
     public static T Window<T>(Action<T> build, bool fadesIn = true) where T : Component, new() => Template(() =>
     {
@@ -21,6 +25,13 @@ internal static partial class Ui
     /// </summary>
     public static Image Backdrop(Color? color = null) => Element<Image>("Backdrop", image =>
         (image.Color, image.CatchesPointer) = (color ?? Palette.Ink.WithAlpha(0.62f), true)).Stretch();
+
+    /// <summary>The title of a screen that has no panel round it.</summary>
+    public static UiRect Ribbon(string term, Color color) => Box(680, 150).PoppingIn().With(() =>
+    {
+        Picture(Sprite.Named("results/ribbon"), 680, 150).Tinted(color);
+        Label(term, 70, 470).At(Anchor.Center, y: 14);
+    });
 
     /// <summary>A card, white unless told otherwise, that takes the clicks on it.</summary>
     public static UiRect Panel(float width, float height, Color? color = null, float radius = 40) =>

@@ -3,18 +3,13 @@ namespace Quorvel.Content;
 /// <summary>The screens that end a race. They stand under the coin counter, so each brings its own dimming.</summary>
 internal static class ResultScreens
 {
-    private const float OfferHeight = Ui.BannerHeight + 210;
-    private const float PlainChoiceHeight = Ui.BannerHeight + 75;
-
-    private static readonly Color Night = Color.Hex("#15278CDC");
-
     public static WinWindow Win() => Ui.Window<WinWindow>(window =>
     {
-        Ui.Backdrop(Night);
+        Ui.Backdrop(Palette.Night);
         Ui.Rays(Color.Hex("#7FD0FF66"), 1300).At(Anchor.Top, y: -250);
         Ui.Glow(Palette.Coin.WithAlpha(0.7f), 460).At(Anchor.Top, y: -220);
         Ui.Picture(Sprite.Named("results/trophy"), 230, 230).At(Anchor.Top, y: -215).Rect.PoppingIn();
-        Ribbon("Victory", Palette.Go).At(Anchor.Top, y: -375);
+        Ui.Ribbon("Victory", Palette.Go).At(Anchor.Top, y: -375);
 
         Ui.Box(520, 280).At(Anchor.Top, y: -600).PoppingIn().With(() =>
         {
@@ -28,21 +23,21 @@ internal static class ResultScreens
         });
         window._receivedCoinsContainer = Ui.Amount("coin", out window._coinsCount, 320, 88).At(Anchor.Top, y: -818).SceneObject;
 
-        window.rewardButton = MultiplierButton(window).At(Anchor.Bottom, y: OfferHeight);
-        window.collectButton = Ui.TextButton("Collect", Palette.Blue, 340, 92).At(Anchor.Bottom, y: PlainChoiceHeight);
+        window.rewardButton = MultiplierButton(window).At(Anchor.Bottom, y: Ui.OfferHeight);
+        window.collectButton = Ui.TextButton("Collect", Palette.Blue, 340, 92).At(Anchor.Bottom, y: Ui.PlainChoiceHeight);
     });
 
     public static LoseWindow Lose() => Ui.Window<LoseWindow>(window =>
     {
-        Ui.Backdrop(Night);
+        Ui.Backdrop(Palette.Night);
         Ui.Glow(Palette.Danger.WithAlpha(0.6f), 760).At(Anchor.Top, y: -380);
         Ui.Picture(Sprite.Named("results/sad-tyre"), 320, 320).At(Anchor.Top, y: -324).Rect.PoppingIn();
         window.videoMediator = PromoPanel.Build().At(Anchor.Top, y: -298);
-        Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
+        Ui.Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
         Ui.Label("LoseAdvice", 36).Wrapped().Sized(560, 120).At(Anchor.Top, y: -720);
-        window._skipButton =
-            Ui.RewardButton("SkipLevel", out window._skipIcon, out window._loadIcon, 500, 136).At(Anchor.Bottom, y: OfferHeight);
-        window.playButton = Ui.TextButton("TryAgain", width: 380, height: 96).At(Anchor.Bottom, y: PlainChoiceHeight);
+        window._skipButton = Ui.RewardButton("SkipLevel", out window._skipIcon, out window._loadIcon, 500, 136)
+            .At(Anchor.Bottom, y: Ui.OfferHeight);
+        window.playButton = Ui.TextButton("TryAgain", width: 380, height: 96).At(Anchor.Bottom, y: Ui.PlainChoiceHeight);
     });
 
     public static CompletedItemProgressWindow CompletedItem() => Ui.Window<CompletedItemProgressWindow>(window =>
@@ -50,19 +45,13 @@ internal static class ResultScreens
         Ui.Backdrop(Palette.Shade(Palette.Purple));
         Ui.Rays(Color.White.WithAlpha(0.25f), 1500).At(Anchor.Center, y: 50);
         Ui.Glow(Palette.Coin.WithAlpha(0.8f), 760).At(Anchor.Center, y: 50);
-        Ribbon("NewVehicle", Palette.Blue).At(Anchor.Top, y: -230);
+        Ui.Ribbon("NewVehicle", Palette.Blue).At(Anchor.Top, y: -230);
         window._previewPrefab = PreviewRig.Build(stand: 0, out var preview);
         Ui.Picture(preview, 700, 700).At(Anchor.Center, y: 50).Rect.PoppingIn();
-        window._showADSButton =
-            Ui.RewardButton("TakeItem", out window._rewardIcon, out window._loadIcon, 500, 136).At(Anchor.Bottom, y: OfferHeight);
-        window._noClaimButton = Ui.QuietButton("DeclineItem").At(Anchor.Bottom, y: PlainChoiceHeight);
+        window._showADSButton = Ui.RewardButton("TakeItem", out window._rewardIcon, out window._loadIcon, 500, 136)
+            .At(Anchor.Bottom, y: Ui.OfferHeight);
+        window._noClaimButton = Ui.QuietButton("DeclineItem").At(Anchor.Bottom, y: Ui.PlainChoiceHeight);
         window._delayForShowNoClaimButton = 2;
-    });
-
-    private static UiRect Ribbon(string term, Color color) => Ui.Box(680, 150).PoppingIn().With(() =>
-    {
-        Ui.Picture(Sprite.Named("results/ribbon"), 680, 150).Tinted(color);
-        Ui.Label(term, 70, 470).At(Anchor.Center, y: 14);
     });
 
     private static LevelRewardProgressView ItemProgress() => Ui.Part<LevelRewardProgressView>(520, 280, view =>

@@ -12,8 +12,8 @@ public sealed partial class G
     {
         var loading = Windows.RequireWindow<LoadWindow>();
         loading.Show();
-        // PENDING(DailyReward): DailyReward = new DailyReward();
-        // PENDING(OfflineEarning): OfflineReward = new OfflineEarning();
+        DailyReward = new DailyReward();
+        OfflineReward = new OfflineEarning();
         yield return Wait.For(loading.Load(BarStepTime, 0.1f));
         yield return Wait.For(WaitForGA());
         yield return Wait.For(loading.Load(BarStepTime, 0.3f));
@@ -55,23 +55,23 @@ public sealed partial class G
     public IEnumerator<Wait> WaitForGameIsReady()
     {
         yield return Wait.Until(() => Game.Session.LevelIsReady);
-        // PENDING(DailyReward): if (DailyReward.HasRewardNotReceived())
-        // PENDING(DailyReward): {
-        // PENDING(DailyReward):     if (!Save.TutorialIsOver)
-        // PENDING(DailyReward):     {
-        // PENDING(DailyReward):         yield return Wait.For(WaitTutorialEnd());
-        // PENDING(DailyReward):     }
+        if (DailyReward.HasRewardNotReceived())
+        {
+            if (!Save.TutorialIsOver)
+            {
+                yield return Wait.For(WaitTutorialEnd());
+            }
 
-        // PENDING(DailyReward):     yield return Wait.For(ShowPopUp<DailyWindow, DailyReward>(() => DailyReward));
-        // PENDING(DailyReward): }
+            yield return Wait.For(ShowPopUp<DailyWindow, DailyReward>(() => DailyReward));
+        }
 
         var menu = Windows.RequireWindow<MainWindow>();
-        // PENDING(OfflineEarning): if (OfflineReward.HasBonus())
-        // PENDING(OfflineEarning): {
-        // PENDING(OfflineEarning):     yield return Wait.Until(() => !Game.Session.GameIsOn);
-        // PENDING(OfflineEarning):     yield return Wait.Until(() => Game.Session.LevelIsReady);
-        // PENDING(OfflineEarning):     yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
-        // PENDING(OfflineEarning): }
+        if (OfflineReward.HasBonus())
+        {
+            yield return Wait.Until(() => !Game.Session.GameIsOn);
+            yield return Wait.Until(() => Game.Session.LevelIsReady);
+            yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
+        }
 
         menu.SetCurrentLevelText(Save.LevelNumber);
         menu.Show();

@@ -43,9 +43,9 @@ public sealed partial class G : Component
 
     public Save Save { get; private set; } = null!;
 
-    // PENDING(DailyReward): public DailyReward DailyReward { get; private set; } = null!;
+    public DailyReward DailyReward { get; private set; } = null!;
 
-    // PENDING(OfflineEarning): public OfflineEarning OfflineReward { get; private set; } = null!;
+    public OfflineEarning OfflineReward { get; private set; } = null!;
 
     /// <summary>The root asset: items, shop and locations.</summary>
     public Config Configs => _config;

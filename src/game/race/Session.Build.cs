@@ -55,9 +55,9 @@ public sealed partial class Session
     {
         if (Save.Keys == KeysForChests)
         {
-            // PENDING(ChestsWindow): Windows.ShowWindow<ChestsWindow, ChestsGenerator>(new ChestsGenerator());
+            Windows.ShowWindow<ChestsWindow, ChestsGenerator>(new ChestsGenerator());
             yield return Wait.Frame;
-            // PENDING(ChestsWindow): yield return Wait.For(Windows.WaitForWindowClose<ChestsWindow>());
+            yield return Wait.For(Windows.WaitForWindowClose<ChestsWindow>());
         }
 
         var menu = Windows.RequireWindow<MainWindow>();

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Quorvel;
+
+/// <summary>The device's clock, corrected by the time that a web server last reported. Offline it is the device's clock.</summary>
+public sealed class NetTime : LazySingleton<NetTime>
+{
+    private const string HeaderFormat = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
+
+    private readonly ObservableValue<bool> IsAvailable = new(false);
+
+    // Kept, so that a late answer never has to ask for a stage that may be gone.
+    private Stage _stage = null!;
+    private TimeProvider _clock = null!;
+
+    /// <summary>In ticks, since a worker thread writes it.</summary>
+    private long _timeDelta;
+
+    public DateTime Time => DeviceTime.AddTicks(Interlocked.Read(ref _timeDelta));
+
+    /// <summary>True from a successful fetch until the application loses focus.</summary>
+    public ObservableValue<bool> IsAvailableAsObservable => IsAvailable;
+
+    private DateTime DeviceTime => _clock.GetLocalNow().DateTime;
+
+    /// <summary>The server's time in the device's zone. Fails without an answer or a well-formed date in it.</summary>
+    public async Task<DateTime> GetTimeAsync()
+    {
+        var response = await Outside.Web.GetHeaders(Outside.Settings.TimeServerUrl).ConfigureAwait(false);
+        if (!response.Succeeded)
+        {
+            throw new IOException(response.Error);
+        }
+
+        var universal =
+            DateTime.ParseExact(response.Headers.GetValueOrDefault("date", ""), HeaderFormat, CultureInfo.InvariantCulture);
+        return TimeZoneInfo.ConvertTimeFromUtc(universal, _clock.LocalTimeZone);
+    }
+
+    /// <summary>A failed fetch keeps the last correction.</summary>
+    public async Task CacheTimeAsync()
+    {
+        try
+        {
+            var time = await GetTimeAsync().ConfigureAwait(false);
+            Interlocked.Exchange(ref _timeDelta, (time - DeviceTime).Ticks);
+            IsAvailable.Value = true;
+        }
+        catch (Exception failure) when (failure is IOException or FormatException)
+        {
+            _stage.Post(() => Log.Error("Can't connect with google."));
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        (_stage, _clock) = (Stage.Current, Engine.Time.WallClock);
+        _ = CacheTimeAsync();
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            _ = CacheTimeAsync();
+        }
+        else
+        {
+            IsAvailable.Value = false;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Quorvel;
+
+/// <summary>What the daily reward, the chests and the offline bonus share: a plain claim beside the offer of a video.</summary>
+public abstract class PayoutWindow<A1> : ParameterWindow<A1>
+{
+    /// <summary>Seconds for which the video is the only way on.</summary>
+    protected const float ClaimDelay = 2;
+
+    protected const int VideoMultiplier = 2;
+
+    internal Button _claimButton = null!;
+
+    private Routine? _showClaim;
+
+    protected VideoOffer Offer { get; } = new();
+
+    protected static Save Save => G.Instance.Save;
+
+    protected static WindowsController Windows => G.Instance.Windows;
+
+    protected override void OnHided() => Offer.IsSettled = true;
+
+    protected void ShowClaimWithDelay(float delay)
+    {
+        _showClaim?.Stop();
+        _showClaim = StartRoutine(Reveal());
+
+        IEnumerator<Wait> Reveal()
+        {
+            yield return Wait.Seconds(delay);
+            ShowClaim();
+        }
+    }
+
+    protected void ShowClaim() => _claimButton.SceneObject.SetActive(true);
+
+    /// <summary>The choice is made: both buttons go at once, and no answer to an earlier video counts any more.</summary>
+    protected void EndOffer(Button videoButton)
+    {
+        Offer.IsSettled = true;
+        _showClaim?.Stop();
+        _claimButton.SceneObject.SetActive(false);
+        videoButton.SceneObject.SetActive(false);
+    }
+
+    protected static void ShowCoinCounter() => Windows.RequireWindow<CoinsCounterWindow>().Show();
+
+    /// <summary>The coins fly to the counter, and the main menu takes the window's place.</summary>
+    protected IEnumerator<Wait> ShowerAndClose()
+    {
+        yield return Wait.For(ScreenCoins.Shower(this));
+        Windows.RequireWindow<MainWindow>().Show();
+        ShowCoinCounter();
+        Close();
+    }
+
+    /// <summary>Makes a cell under every child of the rows, in reading order.</summary>
+    protected static List<T> FillGrid<T>(T template, params Transform[] rows) where T : Component =>
+        [.. rows.SelectMany(row => row.Children).Select(place => Scene.Instantiate(template, place))];
+}

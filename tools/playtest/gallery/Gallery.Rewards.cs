@@ -1,0 +1,41 @@
+namespace Quorvel.Playtest;
+
+// The pop-ups that pay out before the menu.
+internal sealed partial class Gallery
+{
+    [GalleryScene]
+    private void RewardsOfAReturn()
+    {
+        using var installation = new Installation();
+        Play(installation, game => game.JumpToLevel(7));
+        installation.Now += TimeSpan.FromHours(25);
+        Play(
+            installation,
+            game =>
+            {
+                game.Until(() => GameRun.UsableButton("Claim") is not null);
+                Picture(game, "reward-daily");
+                game.Tap("Claim");
+                game.Wait(0.4f);
+                Picture(game, "reward-daily-claimed");
+                game.Until<OfflineWindow>();
+                game.Until(() => GameRun.UsableButton("Claim") is not null);
+                Picture(game, "reward-offline");
+            },
+            setUp: () => StoredSettings.SetInt(DailyReward.DAY_INDEX_KEY, 4));
+    }
+
+    [GalleryScene]
+    private void RewardsInChests() => Play(game =>
+    {
+        game.ToMenu();
+        game.Save.Keys = Save.MAX_KEYS_COUNT;
+        G.Instance.Game.CreateLevel();
+        var chests = game.Until<ChestsWindow>().SceneObject.GetAllInChildren<ChestView>().ToArray();
+        game.Tap(chests[4]);
+        PictureSettled(game, "reward-chests");
+        game.Tap(chests[0]);
+        game.Tap(chests[8]);
+        PictureSettled(game, "reward-chests-no-keys");
+    });
+}
