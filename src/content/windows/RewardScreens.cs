@@ -92,7 +92,7 @@ internal static class RewardScreens
         day._icon = Ui.Picture(null, 156, 156).At(Anchor.Center, y: -20);
         day._time = Ui.Value("", 28, 150).At(Anchor.Top, y: -27);
         day._message = Ui.Value("", 40, 170).At(Anchor.Bottom, y: 36);
-        day._newMarker = Ui.Icon("gift", 54).At(Anchor.TopRight, -6, -6).Turned(-14).Breathing(0.8f).Hidden().SceneObject;
+        day._newMarker = Ui.Icon("gift", 48).At(Anchor.TopRight, -14, -8).Turned(-14).Breathing(0.8f).Hidden().SceneObject;
         day._receivedMarker = Ui.Disc(Palette.Ink, 58).At(Anchor.Right, -36, 14).With(() =>
         {
             Ui.Disc(Palette.Go, 51);
