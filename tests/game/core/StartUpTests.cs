@@ -70,7 +70,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(int.MaxValue, 5)]
     [InlineData(-7, -7)]
     public void AStoreFullOfDamageStillReachesTheMenu(int level, int others) => _installation.Play(
-        game => { game.Until<MainWindow>(); },
+        game => { game.ToMenu(); },
         setUp: () =>
         {
             StoredSettings.SetInt("completed", level);
