@@ -31,7 +31,11 @@ internal static class AllWindows
             RewardScreens.Offline(),
             Notices.Confirmation(),
             Notices.AdBreak(),
-            // PENDING(meta): shop, rewards, map, settings
+            SettingsScreens.Settings(),
+            SettingsScreens.Information(),
+            SettingsScreens.Tracking(),
+            SettingsScreens.Debug(),
+            MapScreen.Build(),
         ],
     };
 }

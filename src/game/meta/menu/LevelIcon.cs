@@ -15,10 +15,12 @@ public sealed class LevelIcon : Component
     }
 
     /// <summary>Takes the state of the level at <paramref name="place"/> for a player who stands at another.</summary>
-    public void SetState(int place, int playerPlace) => SetState((place - playerPlace) switch
+    public void SetState(int place, int playerPlace) => SetState(StateOf(place, playerPlace));
+
+    public static LevelIconState StateOf(int place, int playerPlace) => (place - playerPlace) switch
     {
         0 => LevelIconState.Active,
         > 0 => LevelIconState.Unreached,
         < 0 => LevelIconState.Completed,
-    });
+    };
 }

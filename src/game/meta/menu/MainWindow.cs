@@ -54,8 +54,8 @@ public sealed partial class MainWindow : Window
         playButton.Clicked += OnPlayButtonClick;
         shopButton.Clicked += OpenShop;
         _shopArrowButton.Clicked += OpenShop;
-        // PENDING(MenuWindow): menuButton.Clicked += OpenMenu;
-        // PENDING(MapWindow): mapButton.Clicked += OpenMap;
+        menuButton.Clicked += OpenMenu;
+        mapButton.Clicked += OpenMap;
     }
 
     protected override void OnShowed()
@@ -115,7 +115,7 @@ public sealed partial class MainWindow : Window
         Hide();
     }
 
-    // PENDING(MenuWindow): private static void OpenMenu() => Windows.RequireWindow<MenuWindow>().Show();
+    private static void OpenMenu() => Windows.RequireWindow<MenuWindow>().Show();
 
-    // PENDING(MapWindow): private static void OpenMap() => Windows.RequireWindow<MapWindow>().Show();
+    private static void OpenMap() => Windows.RequireWindow<MapWindow>().Show();
 }

@@ -1,0 +1,98 @@
+namespace Quorvel.Content;
+
+internal static class SettingsScreens
+{
+    public static MenuWindow Settings() => Ui.Window<MenuWindow>(window =>
+    {
+        Dropdown dropdown = null!;
+        window.videoMediator = PromoPanel.Build().At(Anchor.Bottom, y: Ui.BannerHeight + 186);
+        Ui.Dialog("Settings", 600, 630).At(Anchor.Center, y: 150).With(() =>
+        {
+            window._soundBox = Preference("Sound", "sound", y: -125);
+            window._vibrationBox = Preference("Vibration", "vibration", y: -230);
+            window._ccpaBox = Switch();
+            dropdown = LanguagePicker().At(Anchor.Top, y: -355);
+            window._gdprButton = Ui.TextButton("Information", Palette.Slate, 500, 92).At(Anchor.Top, y: -470);
+            window._paremeterVersion =
+                Ui.Label("Version", 26, 500).Plain(Palette.Slate).At(Anchor.Bottom, y: 62).Require<LocalisedText>();
+            window._closeButton = Ui.CloseButton();
+        });
+        AddLanguageList(dropdown);
+    });
+
+    public static GDPRWindow Information() => Ui.Window<GDPRWindow>(window => Ui.Dialog("Information", 620, 660).With(() =>
+    {
+        Ui.Icon("info", 110).At(Anchor.Top, y: -130);
+        Ui.Label("InformationText", 30).Plain().Wrapped().Sized(540, 150).At(Anchor.Top, y: -275);
+        window._privacyButton = Ui.TextButton("Privacy", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 215);
+        window._termsButton = Ui.TextButton("Terms", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 95);
+        window._closeButton = Ui.CloseButton();
+    }).At(Anchor.Center, y: 150));
+
+    public static IDFAWindow Tracking() => Ui.Window<IDFAWindow>(window => Ui.Dialog("Privacy", 620, 540).With(() =>
+    {
+        Ui.Label("TrackingQuestion", 34).Plain().Wrapped().Sized(540, 170).At(Anchor.Top, y: -165);
+        window._personalisedButton = Ui.TextButton("TrackingAllow", width: 520, height: 100).At(Anchor.Bottom, y: 215);
+        window._lessRelevantButton = Ui.TextButton("TrackingDeny", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 95);
+        window._closeButton = Ui.CloseButton();
+    }));
+
+    public static DebugWindow Debug() => Ui.Window<DebugWindow>(window => Ui.Dialog("DebugTitle", 600, 480).With(() =>
+        Ui.Column(520, 380).At(Anchor.Center, y: -18).With(() =>
+        {
+            window._addCoinsButton = Ui.TextButton("DebugAddCoins", width: 500, height: 100);
+            window._zeroCoinsButton = Ui.TextButton("DebugZeroCoins", Palette.Danger, 500, 100);
+            window._invertGroupsButton = Ui.TextButton("DebugInvertGroups", Palette.Blue, 500, 100);
+        })));
+
+    private static CheckBox Preference(string term, string icon, float y)
+    {
+        Ui.Icon(icon, 68).At(Anchor.TopLeft, 86, y);
+        Ui.Label(term, 38, 250).Plain().Aligned(Anchor.Left).At(Anchor.TopLeft, 265, y);
+        return Switch().At(Anchor.TopRight, -120, y).Named(term + "Switch");
+    }
+
+    private static CheckBox Switch() => Ui.Part<CheckBox>(140, 74, box =>
+    {
+        box._button = box.SceneObject.Add<Button>();
+        Ui.Rounded(Palette.Ink, 37);
+        box._activeImage = Track(Palette.Go, knob: 33);
+        box._inactiveImage = Track(Palette.Slate, knob: -33);
+
+        static Image Track(Color color, float knob) => Ui.Rounded(color, 33).Stretch(4).With(() =>
+            Ui.Disc(Palette.Ink, 62).At(Anchor.Center, x: knob).With(() => Ui.Disc(Color.White, 54)));
+    });
+
+    private static Dropdown LanguagePicker() => Ui.Part<Dropdown>(500, 100, dropdown =>
+    {
+        var picker = dropdown.SceneObject.Add<ChangeLanguage>();
+        dropdown.Opener = LanguageButton(500, out picker.activeItemImg, out picker.activeItemText)
+            .With(() => Ui.Icon("arrow", 44).Turned(-90).At(Anchor.Right, x: -44));
+    });
+
+    /// <summary>Last in the window, so that it opens over everything else.</summary>
+    private static void AddLanguageList(Dropdown dropdown)
+    {
+        dropdown.Popup = Ui.Part<Button>(Ui.Width, Ui.Height, _ =>
+        {
+            Ui.Backdrop();
+            Ui.Panel(520, 730).At(Anchor.Center, y: 130)
+                .With(() => dropdown.Items = Ui.Column(480, 700, 12).At(Anchor.Center, y: 6).Rect);
+        }).Named("LanguageList").Hidden();
+        dropdown.ItemTemplate = Ui.Template(() =>
+        {
+            var button = LanguageButton(450, out var flag, out var name);
+            button.SceneObject.Add<LanguageItem>(item => (item.flagImage, item.text) = (flag, name));
+            return button;
+        });
+    }
+
+    private static Button LanguageButton(float width, out Image flag, out Text name)
+    {
+        (Image Flag, Text Name) made = (null!, null!);
+        var button = Ui.Button("Language", Palette.Blue, width, 100).With(() =>
+            made = (Ui.Picture(null, 84, 60).At(Anchor.Left, x: 64), Ui.Value("", 40).Inset(120, 4, 70, 4)));
+        (flag, name) = (made.Flag, made.Name);
+        return button;
+    }
+}

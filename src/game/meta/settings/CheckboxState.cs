@@ -1,0 +1,7 @@
+namespace Quorvel;
+
+public enum CheckboxState
+{
+    Active = 0,
+    Inactive = 1,
+}
