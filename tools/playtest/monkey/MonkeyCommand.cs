@@ -25,7 +25,9 @@ internal static class MonkeyCommand
     private static Tally Play(int seed, double seconds, bool faults, bool traces)
     {
         var random = new Random(seed);
-        using var installation = new Installation();
+
+        // A dozen starts fit in memory, and run a third faster when they need not be unloaded.
+        using var installation = new Installation { IsTimed = true };
         var tally = new Tally();
         while (tally.Seconds < seconds)
         {
