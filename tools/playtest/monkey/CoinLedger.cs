@@ -4,7 +4,7 @@ namespace Quorvel.Playtest;
 internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytics
 {
     /// <summary>These pay once a showing.</summary>
-    private static readonly string[] PopUps = ["DailyWindow", "OfflineWindow"];
+    private static readonly string[] PopUps = [nameof(DailyWindow), nameof(OfflineWindow)];
 
     private readonly List<(ResourceFlow Flow, int Amount, string Type, string Id)> _entries = [];
     private readonly HashSet<string> _owing = [];
@@ -60,7 +60,7 @@ internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytic
         return change < 0
             ? prices.Contains(-change) || prices.Sum() == -change
             : _entries.Exists(entry => entry.Id == nameof(EarningBuff))
-                || _shown.Contains("ChestsWindow")
+                || _shown.Contains(nameof(ChestsWindow))
                 || _shown.Any(_owing.Remove);
     }
 }
