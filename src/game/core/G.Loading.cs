@@ -73,8 +73,12 @@ public sealed partial class G
             yield return Wait.For(ShowPopUp<OfflineWindow, int>(OfflineReward.CalculateBonus));
         }
 
-        menu.SetCurrentLevelText(Save.LevelNumber);
-        menu.Show();
+        // A pop-up shows the menu as it closes, so a quick player may be racing by now.
+        if (Game.Session.AwaitsLaunch)
+        {
+            menu.SetCurrentLevelText(Save.LevelNumber);
+            menu.Show();
+        }
     }
 
     public IEnumerator<Wait> WaitTutorialEnd()
@@ -104,7 +108,7 @@ public sealed partial class G
 
     private IEnumerator<Wait> ShowPopUp<T, A1>(Func<A1> argument) where T : ParameterWindow<A1>
     {
-        yield return Wait.Until(Windows.EtherIsFree);
+        yield return Wait.Until(() => Game.Session.AwaitsLaunch && Windows.EtherIsFree());
         Windows.HideVisibleStack();
         Windows.ShowWindow<T, A1>(argument());
         yield return Wait.Frame;

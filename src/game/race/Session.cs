@@ -27,6 +27,9 @@ public sealed partial class Session : Component
 
     internal static Session Current => G.Instance.Game.Session;
 
+    /// <summary>A race stands built behind its menu, and has not been started.</summary>
+    internal bool AwaitsLaunch => LevelIsReady && !GameIsOn;
+
     /// <summary>The name of the current location's race tune.</summary>
     internal static string RaceMusic => "InGameBgr" + Location.clipName;
 

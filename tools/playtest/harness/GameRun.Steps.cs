@@ -17,7 +17,7 @@ public sealed partial class GameRun
     public bool IsRacing => Shows<LevelProgressBar>() && Player.Health.IsAlive;
 
     private static bool MenuIsUsable =>
-        G.Instance.Game.Session is { LevelIsReady: true, GameIsOn: false } && UsableButton("Play") is not null;
+        G.Instance.Game.Session is { AwaitsLaunch: true } && UsableButton("Play") is not null;
 
     /// <summary>Taps through whatever is on the screen, watching no video, until the main menu stands alone.</summary>
     public void ToMenu(float patience = 120)

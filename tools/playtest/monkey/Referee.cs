@@ -68,6 +68,7 @@ internal sealed class Referee
 
     private string? CheckOutcome() =>
         _game.Shows<WinWindow>() && _game.Shows<LoseWindow>() ? "A race has two outcomes: both result screens are shown"
+        : _game.Shows<MainWindow>() && _game.Shows<LevelProgressBar>() ? "The main menu is shown over a race"
         : _game.Save.LevelNumber > _levelRaced + 1 ? "One race advanced the level twice"
         : null;
 

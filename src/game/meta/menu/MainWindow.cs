@@ -104,8 +104,12 @@ public sealed partial class MainWindow : Window
 
     private void OnPlayButtonClick()
     {
-        G.Instance.Game.LaunchLevel();
-        OnPlayClick?.Invoke();
+        // The chests and a result screen's shop bring the menu back a moment before its level is there to be played.
+        if (Session.Current.AwaitsLaunch)
+        {
+            G.Instance.Game.LaunchLevel();
+            OnPlayClick?.Invoke();
+        }
     }
 
     private void OpenShop()
