@@ -19,8 +19,9 @@ public sealed class KillTests(ITestOutputHelper output)
         Assert.NotEqual(before, after);
 
         List<string> outcomes = [];
-        while (outcomes.Count < Kills)
+        for (var hits = 0; hits < Kills;)
         {
+            Assert.True(outcomes.Count < 20 * Kills, "The kills keep missing the write.");
             using var game = new RunningGame(display.Name, saved: saved);
             var wasWriting = KillDuringPurchase(game, () => display.Click(button));
             var wasUnfinished = File.Exists(Draft(game));
@@ -28,7 +29,8 @@ public sealed class KillTests(ITestOutputHelper output)
             var restarted = game.Installation.Play(run => StoredProgress.Read() with { Coins = run.Save.Coins });
             Assert.Contains(restarted, (StoredProgress[])[before, after]);
             Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged"));
-            outcomes.Add($"killed {(wasUnfinished ? "inside" : wasWriting ? "at the end of" : "after")} the write, "
+            hits += wasWriting || wasUnfinished ? 1 : 0;
+            outcomes.Add($"killed {(wasUnfinished ? "inside" : wasWriting ? "at the end of" : "without seeing")} the write, "
                 + $"restarted as {(restarted == before ? "before" : "after")} it");
         }
 
