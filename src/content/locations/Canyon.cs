@@ -36,7 +36,7 @@ internal sealed class Canyon : Landscape
         Away(z, 11, 30) * Noise.Ridged(x, z, 20) * 2.2f + Away(z, 80, 120) * Noise.Rolling(x, z, 50) * 30;
 
     public override Color Paint(Vector3 at, float slope) =>
-        Color.Lerp(Color.Lerp(Earth, Color.Hex("#F7BC74"), Noise.Rolling(at.X, at.Z, 15) * 1.5f - 0.4f), Strata[1], slope * 3);
+        Color.Lerp(Color.Lerp(Earth, Color.Hex("#F7BC74"), Noise.Rolling(at.X, at.Z, 15) * 1.4f - 0.1f), Strata[1], slope * 3);
 
     protected override void Furnish(Plot plot)
     {
@@ -62,7 +62,8 @@ internal sealed class Canyon : Landscape
         plot.Scatter(Cacti, 7, -34, -14);
         plot.Scatter(Cacti, 4, 10, 20);
         plot.Scatter(Scrub, 12, -32, -11);
-        plot.Scatter(Scrub, 8, 3.5f, 12, 0.8f);
+        plot.Scatter(Scrub, 6, 4.5f, 12, 0.8f);
+        plot.Scatter(Scrub, 9, 1.8f, 4, 0.45f);
     }
 
     private static Mesh Mesa(float radius, float height, int seed) => Banded(
@@ -72,7 +73,10 @@ internal sealed class Canyon : Landscape
         seed);
 
     private static Mesh Hoodoo(int seed) => Banded(
-        [(1.3f, -0.1f), (0.8f, 0.25f), (0.62f, 0.5f), (0.72f, 0.6f), (0.4f, 0.8f), (0.95f, 0.86f), (0.7f, 1)], new(2.2f, 9), 6, seed);
+        [(1.3f, -0.1f), (0.8f, 0.25f), (0.62f, 0.5f), (0.72f, 0.6f), (0.4f, 0.8f), (0.95f, 0.86f), (0.7f, 1)],
+        new(2.2f, 9),
+        6,
+        seed);
 
     private static Mesh Banded((float Radius, float Y)[] profile, Vector2 size, int sides, int seed) => new MeshBuilder()
         .Loft(
@@ -85,13 +89,16 @@ internal sealed class Canyon : Landscape
     {
         const int Stones = 14;
         return new MeshBuilder()
-            .Loft([.. Enumerable.Range(0, Stones + 1).Select(Section)], (stone, _) => Strata[Math.Min(stone, Stones - 1 - stone) % 6])
+            .Loft(
+                [.. Enumerable.Range(0, Stones + 1).Select(Section)],
+                (stone, _) => Strata[Math.Min(stone, Stones - 1 - stone) % Strata.Length])
             .Build("Arch");
 
         Vector3[] Section(int stone)
         {
             var (sin, cos) = (MathF.Max(Maths.Sin(180f * stone / Stones), 0), Maths.Cos(180f * stone / Stones));
-            var middle = new Vector3(0, (height + 2) * MathF.Pow(sin, 0.8f) - 2, halfSpan * MathF.CopySign(MathF.Pow(MathF.Abs(cos), 0.7f), cos));
+            var squaredOff = MathF.CopySign(MathF.Pow(MathF.Abs(cos), 0.7f), cos);
+            var middle = new Vector3(0, (height + 2) * MathF.Pow(sin, 0.8f) - 2, halfSpan * squaredOff);
             return Array.ConvertAll(
                 Ring(thickness * (1.35f - sin * 0.55f), 0, 6, 0.2f, stone),
                 point => middle + new Vector3(point.X, point.Z * sin, point.Z * cos));

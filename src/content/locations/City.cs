@@ -9,17 +9,21 @@ internal sealed class City : Landscape
 
     private static readonly Color Pavement = Color.Hex("#2B2D5B");
     private static readonly Color[] Walls = Colors("#343A7C", "#45368A", "#28487F", "#2C2A66");
-    private static readonly Color[] Neons = [.. Colors("#FF4FC3", "#35E6FF", "#FFD23F", "#7CFF8A").Select(neon => neon.WithAlpha(0))];
+
+    /// <summary>With no alpha, a colour lights itself.</summary>
+    private static readonly Color[] Neons = Colors("#FF4FC300", "#35E6FF00", "#FFD23F00", "#7CFF8A00");
     private static readonly Color[] Panes = [Lamplight, Lamplight, Color.Hex("#8FE4FF00"), Color.Hex("#FFB0E000")];
 
     private static readonly Mesh[] Shops = [.. Enumerable.Range(0, 4).Select(seed => Tower(4, 3 + seed % 3, seed))];
-    private static readonly Mesh[] Towers = [.. Enumerable.Range(4, 6).Select(seed => Tower(4 + seed % 2, 3 + seed * 3 / 2, seed))];
+    private static readonly Mesh[] Towers =
+        [.. Enumerable.Range(4, 6).Select(seed => Tower(4 + seed % 2, 3 + seed * 3 / 2, seed))];
+
     private static readonly Mesh[] Gates = [Gate(Neons[0], Neons[1]), Gate(Neons[1], Neons[2])];
     private static readonly Mesh Avenue = Street();
 
     public override string Name => "City";
 
-    protected override Festival Festival => new(Walls[1], Neons[1], new MeshBuilder().Sphere(new(0, 1, 0), 0.9f, Neons[0]).Build());
+    protected override Festival Festival => new(Walls[1].Lighter(0.1f), Color.Hex("#35C8F0"), Gem());
 
     public override Sky CreateSky() => new()
     {
@@ -28,13 +32,14 @@ internal sealed class City : Landscape
         Clouds = 0.2f,
         CloudColor = Color.Hex("#4A2F86"),
         Stars = 1,
-        SunColor = new(0.72f, 0.76f, 0.95f),
+        SunColor = new(0.85f, 0.86f, 0.98f),
         FillColor = new(0.64f, 0.58f, 0.86f),
     };
 
     public override float Height(float x, float z) => 0;
 
-    public override Color Paint(Vector3 at, float slope) => Pavement;
+    public override Color Paint(Vector3 at, float slope) =>
+        at.Z is > -13.5f and < 2 ? Color.Lerp(Pavement, Walls[1].Lighter(0.15f), Noise.Rolling(at.X, at.Z, 6)) : Pavement;
 
     protected override void Furnish(Plot plot)
     {
@@ -105,7 +110,8 @@ internal sealed class City : Landscape
         var mesh = new MeshBuilder();
         foreach (var (grown, neon) in ((float, Color)[])[(0, inner), (1.2f, outer)])
         {
-            Vector3[] bends = [new(0, 0, 12 + grown), new(0, 27 + grown / 2, 12 + grown), new(0, 33 + grown, 7), new(0, 33 + grown, 0)];
+            Vector3[] bends =
+                [new(0, 0, 12 + grown), new(0, 27 + grown / 2, 12 + grown), new(0, 33 + grown, 7), new(0, 33 + grown, 0)];
             for (var i = 1; i < bends.Length; i++)
             {
                 var (from, to) = (bends[i - 1], bends[i]);
@@ -134,8 +140,20 @@ internal sealed class City : Landscape
             mesh.Box(new(0, 0.03f, 6.9f), new(5, 0.06f, 0.2f), Color.White.WithAlpha(0.6f));
         }
 
+        for (var stud = 0; stud < 20; stud++)
+        {
+            using var frame = mesh.At(new Vector3(-stud * 3, 0, 2.2f));
+            mesh.Face(Ring(0.3f, 0.04f, 4), Neons[1 + stud % 2]);
+        }
+
         return mesh.Build("Street");
     }
+
+    private static Mesh Gem() => new MeshBuilder()
+        .Loft(
+            [Ring(0, 0, 6), Ring(1.1f, 1.5f, 6), Ring(0.6f, 2.2f, 6)],
+            (ring, side) => Neons[0].Lighter(ring * 0.35f + side % 2 * 0.25f))
+        .Build("Gem");
 
     private static void Car(MeshBuilder mesh, Vector3 at, Color paint)
     {

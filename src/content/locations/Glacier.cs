@@ -31,11 +31,11 @@ internal sealed class Glacier : Landscape
     };
 
     public override float Height(float x, float z) => Away(z, 11, 32) * Noise.Rolling(x, z, 20) * 4
-        + Away(z, 32, 85) * (8 + Noise.Ridged(x, z, 50) * 34 + Noise.Ridged(x, z, 15) * 10);
+        + Away(z, 26, 75) * (8 + Noise.Ridged(x, z, 50) * 34 + Noise.Ridged(x, z, 15) * 10);
 
     public override Color Paint(Vector3 at, float slope) => slope > 0.24f && at.Y < 34 + Noise.Rolling(at.X, at.Z, 10) * 8
         ? Color.Lerp(Crag.Lighter(0.35f), Crag, slope * 2 - 0.3f)
-        : Color.Lerp(Snow, Ice.Lighter(0.4f), Noise.Rolling(at.X, at.Z, 15) * 2.4f - 1.3f);
+        : Color.Lerp(Snow, Ice.Lighter(0.4f), Noise.Rolling(at.X, at.Z, 15) * 1.8f - 0.55f);
 
     protected override void Furnish(Plot plot)
     {
@@ -44,11 +44,12 @@ internal sealed class Glacier : Landscape
         plot.Scatter(Cabins, plot.Index % 2, 13, 20, turns: false);
         plot.Scatter(Spires, 2, -42, -18, 1.15f);
         plot.Scatter(Spires, 1, 12, 24);
-        plot.Scatter(Firs, 9, -30, -15);
-        plot.Scatter(Firs, 14, -62, -30, 1.2f);
-        plot.Scatter(Firs, 9, 11, 32);
+        plot.Scatter(Firs, 7, -30, -15);
+        plot.Scatter(Firs, 10, -62, -30, 1.2f);
+        plot.Scatter(Firs, 7, 11, 32);
         plot.Scatter(Small, 6, -22, -12);
-        plot.Scatter(Small, 7, 3.5f, 11);
+        plot.Scatter(Small, 5, 4.5f, 11);
+        plot.Scatter(Small, 8, 1.8f, 4, 0.5f);
     }
 
     private static Mesh Fir(Color needles)

@@ -15,6 +15,7 @@ internal sealed class Lagoon : Landscape
     private static readonly Mesh[] Boats = [.. Canvases.Select(SailBoat)];
     private static readonly Mesh[] Beach = [.. Canvases.Select(Parasol), Rock(Color.Hex("#C9B9A0"), 2)];
     private static readonly Mesh[] Huts = [Hut(Color.Hex("#FF8FA3")), Hut(Color.Hex("#FFF1D0"))];
+    private static readonly Mesh[] Starfish = [.. Colors("#FF6F61", "#FF9F43", "#FFFFFF").Select(Star)];
     private static readonly Mesh Light = Lighthouse();
 
     public override string Name => "Lagoon";
@@ -58,6 +59,8 @@ internal sealed class Lagoon : Landscape
         plot.Scatter(Palms, 4, 12, 34);
         plot.Scatter(Beach, 5, -20, -11, 0.85f);
         plot.Scatter(Beach, 4, 4, 11, 0.85f);
+        plot.Scatter(Starfish, 10, 1.6f, 5);
+        plot.Scatter(Starfish, 5, -15, -11);
     }
 
     private static Mesh Palm(float lean, float height, Color leaves)
@@ -93,6 +96,12 @@ internal sealed class Lagoon : Landscape
         .Loft([Ring(1.5f, 2, 8), Ring(0.05f, 2.7f, 8)], (_, side) => side % 2 == 0 ? canvas : Color.White)
         .Box(new(0.6f, 0.05f, 0.8f), new(2, 0.12f, 0.9f), canvas)
         .Build("Parasol");
+
+    private static Mesh Star(Color color)
+    {
+        var outline = Ring(0.5f, 0.02f, 10).Select((point, i) => i % 2 == 0 ? point : point * 0.42f);
+        return new MeshBuilder().Loft([[.. outline], Ring(0, 0.18f, 10)], color).Build("Starfish");
+    }
 
     private static Mesh Hut(Color wall)
     {

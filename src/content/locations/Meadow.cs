@@ -51,13 +51,14 @@ internal sealed class Meadow : Landscape
         plot.Lay(Paling, 0, -10.6f);
         plot.Lay(Paling, 0, 4.2f);
         plot.Scatter(Trees, 6, -30, -15);
-        plot.Scatter(Trees, 13, -95, -30, 1.25f);
-        plot.Scatter(Trees, 7, 11, 30);
+        plot.Scatter(Trees, 9, -95, -30, 1.25f);
+        plot.Scatter(Trees, 5, 11, 30);
         plot.Scatter(Flock, 4, -26, -12);
-        plot.Scatter(Undergrowth, 6, -30, -11);
+        plot.Scatter(Undergrowth, 4, -30, -11);
         plot.Scatter(Undergrowth, 4, 5.5f, 12);
         plot.Scatter(Flowers, 9, -22, -11);
-        plot.Scatter(Flowers, 8, 3, 10);
+        plot.Scatter(Flowers, 4, 5, 10);
+        plot.Scatter(Flowers, 12, 1.8f, 3.4f, 0.7f);
     }
 
     private static Mesh Tree(Color leaves) => new MeshBuilder()

@@ -2,7 +2,7 @@ namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    /// <summary>In the order of the campaign, a level of each location. All but the tutorial's end in a multiplier line.</summary>
+    /// <summary>In the order of the campaign, a level of each location. Each ends in a multiplier line.</summary>
     private static readonly int[] LocationLevels = [5, 8, 17, 27, 37];
 
     [GalleryScene]
@@ -20,7 +20,8 @@ internal sealed partial class Gallery
 
         game.Drive();
         game.Until(() => !game.Shows<Speedometer>());
-        game.Wait(1.2f);
+        game.Wait(0.5f);
+        game.Until(() => game.Player.Rigidbody.Velocity.Length() < 8);
         Picture(game, name + "-finish");
     }));
 }

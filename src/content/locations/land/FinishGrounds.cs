@@ -10,7 +10,7 @@ internal static class FinishGrounds
     private const float Bay = 16;
     private const float LeftZ = -9.6f;
     private const float RightZ = 5.2f;
-    private const float PillarHeight = 8;
+    private const int PillarHeight = 8;
 
     private static readonly Color[] Shirts = Sights.Colors("#F03645", "#FFD23F", "#2E6BFF", "#39C95B", "#FF7BC1", "#FFFFFF");
     private static readonly Color[] Faces = Sights.Colors("#FFD2A8", "#E0A070", "#9A6240");
@@ -22,7 +22,11 @@ internal static class FinishGrounds
         {
             using var frame = mesh.At(new Vector3(-bay * Bay, 0, 0));
             Pillar(mesh, festival, LeftZ, PillarHeight);
-            Pillar(mesh, festival, RightZ, 3);
+            if (bay < 3)
+            {
+                Pillar(mesh, festival, RightZ, 3);
+            }
+
             if (bay < Bays)
             {
                 Bunting(mesh);
@@ -34,18 +38,17 @@ internal static class FinishGrounds
             }
         }
 
-        return mesh.Build("Finish grounds");
+        return Facade.Of(mesh.Build("Finish grounds"));
     }
 
-    private static void Pillar(MeshBuilder mesh, Festival festival, float z, float height)
+    private static void Pillar(MeshBuilder mesh, Festival festival, float z, int height)
     {
-        for (var band = 0; band < height; band++)
-        {
-            mesh.Box(new(0, band + 0.5f, z), new(0.7f, 1, 0.7f), band % 2 == 0 ? festival.Main : festival.Trim);
-        }
-
-        mesh.Box(new(0, height, z), new(1.4f, 0.3f, 1.4f), festival.Trim);
-        using var top = mesh.At(new Vector3(0, height + 0.15f, z));
+        using var foot = mesh.At(new Vector3(0, 0, z));
+        mesh.Loft(
+            [.. Enumerable.Range(0, height + 1).Select(y => Sights.Ring(0.5f, y, 4))],
+            (band, _) => band % 2 == 0 ? festival.Main : festival.Trim);
+        mesh.Box(new(0, height, 0), new(1.4f, 0.3f, 1.4f), festival.Trim);
+        using var top = mesh.At(new Vector3(0, height + 0.15f, 0));
         mesh.Add(festival.Emblem);
     }
 
@@ -55,7 +58,7 @@ internal static class FinishGrounds
         for (var flag = 0; flag < Flags; flag++)
         {
             var (from, to) = (Along(flag), Along(flag + 1));
-            mesh.Triangle(from, (from + to) / 2 + Vector3.Down, to, Shirts[flag % Shirts.Length].WithAlpha(0.4f));
+            mesh.Triangle(from, to, (from + to) / 2 + Vector3.Down, Shirts[flag % Shirts.Length].WithAlpha(0.4f));
         }
 
         static Vector3 Along(int flag) => new(-Bay * flag / Flags, PillarHeight - 0.2f - Maths.Sin(180f * flag / Flags), LeftZ);
@@ -75,7 +78,7 @@ internal static class FinishGrounds
                 var luck = Noise.Speckle(seat, bay * 3 + tier);
                 var feet = new Vector3(-1.8f - seat * 1.5f - luck * 0.5f, floor, z);
                 mesh.Cylinder(feet, feet + Vector3.Up * 0.85f, 0.42f, Shirts[(int)(luck * 97) % Shirts.Length], 4, 0.3f);
-                mesh.Sphere(feet + Vector3.Up * 1.1f, 0.33f, Faces[(int)(luck * 53) % Faces.Length], 6);
+                mesh.Box(feet + Vector3.Up * 1.1f, new(0.48f), Faces[(int)(luck * 53) % Faces.Length]);
             }
         }
     }

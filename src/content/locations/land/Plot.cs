@@ -51,7 +51,7 @@ internal sealed class Plot(Landscape land, int index)
             var (model, size) = (models[_random.Next(models.Length)], scale * Between(0.8f, 1.25f));
             var (share, z, radius) = (Between(0, 1), Between(fromZ, toZ), Radius(model) * size);
             var isLow = model.Bounds.Max.Y * size < LowHeight;
-            var isClear = z + radius < (isLow ? -10 : LeftLimit) || z - radius > (isLow ? 2.5f : RightLimit);
+            var isClear = z + radius < (isLow ? -10 : LeftLimit) || z - radius > (isLow ? 1 : RightLimit);
             if (isClear && Bears(X(share), z, afloat) && IsFree(new(X(share), z), radius))
             {
                 Put(model, share, z, size, turns ? Between(0, 360) : 0);
@@ -78,7 +78,7 @@ internal sealed class Plot(Landscape land, int index)
 
         foreach (var (strip, mesh) in _strips.Index().Where(strip => !strip.Item.IsEmpty))
         {
-            AddPart(mesh.Build("Sights"), castsShadows: strip == 1);
+            AddPart(Facade.Of(mesh.Build("Sights")), castsShadows: strip == 1);
         }
 
         Array.Clear(_strips);

@@ -35,12 +35,13 @@ internal static class Terrain
         {
             if (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) < SeaLevel)
             {
-                mesh.Face([a with { Y = SeaLevel }, b with { Y = SeaLevel }, c with { Y = SeaLevel }], [Over(a), Over(b), Over(c)]);
+                mesh.Face([Afloat(a), Afloat(b), Afloat(c)], [Over(a), Over(b), Over(c)]);
             }
         }
 
         return mesh.Build("Water");
 
+        static Vector3 Afloat(Vector3 bed) => bed with { Y = SeaLevel };
         Color Over(Vector3 bed) => color.WithAlpha(0.15f + (SeaLevel - bed.Y) / FoamDepth);
     }
 
