@@ -11,7 +11,9 @@ internal sealed class Glacier : Landscape
 
     private static readonly Mesh[] Firs = [.. Colors("#1F7A63", "#2A9170", "#1C6A6A").Select(Fir)];
     private static readonly Mesh[] Spires = [Spire(Ice), Spire(Color.Hex("#8FB4FF"))];
-    private static readonly Mesh[] Small = [Rock(Crag.Lighter(0.3f), 5), Scaled(Spires[0], 0.2f), Scaled(Firs[1], 0.3f), Snowman()];
+    private static readonly Mesh[] Small =
+        [Rock(Crag.Lighter(0.3f), 5), Scaled(Spires[0], 0.2f), Scaled(Firs[1], 0.3f), Snowman()];
+
     private static readonly Mesh[] Cabins =
         [.. Colors("#A8623A", "#D2453D").Select(wall => House(wall, Color.White, Lamplight).Build("Cabin"))];
 

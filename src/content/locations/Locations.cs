@@ -22,8 +22,8 @@ internal static class Locations
             clipName = landscape.Name,
             skybox = sky,
             fogColor = sky.Horizon,
-            Environment = landscape.CreateEnvironment(),
-            Finish = landscape.CreateFinish(),
+            _environment = new(landscape.CreateEnvironment),
+            _finish = new(landscape.CreateFinish),
             Preview = Sprite.Named("locations/" + landscape.Name.ToLowerInvariant()),
         };
     }

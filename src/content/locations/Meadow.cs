@@ -38,8 +38,9 @@ internal sealed class Meadow : Landscape
     {
         if (plot.Index != 3)
         {
-            var foot = plot.Put(Mill, 0.75f, plot.Index == 2 ? 18 : plot.Between(-30, -21));
-            plot.Moving(Sails, foot + new Vector3(3, 11.5f, 0), sails => sails.Add<Turning>(turn => turn.degrees = new(45, 0, 0)));
+            var foot = plot.Put(Mill, 0.3f, plot.Index == 4 ? 18 : plot.Between(-30, -21));
+            var hub = foot + new Vector3(3, 11.5f, 0);
+            plot.Moving(Sails, hub, sails => sails.Add<Turning>(turn => turn.degrees = new(45, 0, 0)));
         }
 
         if (plot.Index % 2 == 0)
@@ -47,7 +48,7 @@ internal sealed class Meadow : Landscape
             Fly(plot, Balloons[plot.Index / 2 % 2], plot.Index == 4 ? 18 : -34, 22);
         }
 
-        plot.Put(plot.Index % 2 == 0 ? Cottage : Barn, 0.2f, plot.Between(-26, -19), 1.1f, -20);
+        plot.Put(plot.Index % 2 == 0 ? Cottage : Barn, 0.85f, plot.Between(-26, -19), 1.1f, -20);
         plot.Lay(Paling, 0, -10.6f);
         plot.Lay(Paling, 0, 4.2f);
         plot.Scatter(Trees, 6, -30, -15);

@@ -18,7 +18,10 @@ internal sealed partial class Gallery
             Picture(game, $"{name}-race-{stage}");
         }
 
+        // Without upgrades the later rivals may win, and there would be no finish to show.
+        game.Rival?.SceneObject.SetActive(false);
         game.Drive();
+        game.Until<Speedometer>();
         game.Until(() => !game.Shows<Speedometer>());
         game.Wait(0.5f);
         game.Until(() => game.Player.Rigidbody.Velocity.Length() < 8);

@@ -1,6 +1,6 @@
 namespace Quorvel.Content;
 
-/// <summary>The cameras only ever look down the road, so scenery needs no back. Software OpenGL pays for every triangle.</summary>
+/// <summary>The cameras only look down the road, so scenery needs no back. Software OpenGL pays for every triangle.</summary>
 internal static class Facade
 {
     private const float Farthest = 260;

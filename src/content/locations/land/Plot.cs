@@ -21,7 +21,7 @@ internal sealed class Plot(Landscape land, int index)
     private readonly List<(Vector2 At, float Radius)> _taken = [];
     private readonly List<Action<SceneObject>> _parts = [];
 
-    /// <summary>The left, the roadside and the right are culled apart; only the roadside is near enough to cast shadows.</summary>
+    /// <summary>Left, roadside and right are culled apart; only the roadside is near enough to cast shadows.</summary>
     private readonly MeshBuilder[] _strips = [new(), new(), new()];
 
     public int Index => index;
@@ -43,7 +43,7 @@ internal sealed class Plot(Landscape land, int index)
     /// <summary>Adds a model that takes no room from others: a fence, a street, an arch over the roads.</summary>
     public void Lay(Mesh model, float share, float z) => Merge(model, new(X(share), 0, z), 1, 0);
 
-    /// <summary>Strews models over the free, fairly level land (or water) between two z. Fewer come where room is short.</summary>
+    /// <summary>Strews models over the free, fairly level land (or water) between two z. Fewer if room is short.</summary>
     public void Scatter(Mesh[] models, int count, float fromZ, float toZ, float scale = 1, bool afloat = false, bool turns = true)
     {
         for (var attempts = count * Tries; attempts > 0 && count > 0; attempts--)

@@ -1,6 +1,6 @@
 namespace Quorvel.Content;
 
-/// <summary>Models that several landscapes share, each in its own colours. Their feet reach into the ground, for slopes.</summary>
+/// <summary>Models that landscapes share, each in its own colours. Their feet reach into the ground, for slopes.</summary>
 internal static class Sights
 {
     public static readonly Color Timber = Color.Hex("#8A5A3B");
