@@ -107,7 +107,8 @@ public sealed class ShopTests : IDisposable
         var cars = OpenShop(game).SceneObject.GetInChildren<ShopSubWindow>()!;
         var config = G.Instance.Configs.ShopConfig[0];
         var window = Scene.Instantiate(config.WindowPref, cars.Transform.Parent);
-        window._mask.SizeDelta = new(600, rowsInView * (((UiRect)window.itemListPrefab.Transform).Size.Y + 12));
+        var rowHeight = ((UiRect)window.itemListPrefab.Transform).Size.Y + window.tabsContainer.Spacing;
+        window._mask.SizeDelta = new(600, rowsInView * rowHeight);
 
         window.SetConfig(new() { tabs = [.. Enumerable.Repeat(config[0], 7)] });
 

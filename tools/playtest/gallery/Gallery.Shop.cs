@@ -8,7 +8,7 @@ internal sealed partial class Gallery
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
         game.JumpToLevel(9);
-        game.Save.Coins = 1500;
+        game.Save.Coins = 900;
         game.Tap("Shop");
         PictureSettled(game, "shop-cars");
         game.Tap("Planes");

@@ -3,7 +3,7 @@ namespace Quorvel.Content;
 /// <summary>The card of a look in the shop. Its colour and its stars tell the grade.</summary>
 internal static class ShopCards
 {
-    public const float Size = 208;
+    public const float Size = 204;
 
     private const float Radius = 28;
 

@@ -8,7 +8,7 @@ internal static class ShopScreens
     private const float ShelfTop = Ui.BannerHeight + 14 + ShelfHeight;
     private const float PageWidth = 676;
     private const float PageHeight = 456;
-    private const float CardSpacing = 12;
+    private const float CardSpacing = 16;
 
     public static Shop Shop() => Ui.Window<Shop>(window =>
     {
@@ -65,13 +65,14 @@ internal static class ShopScreens
         Ui.Rays(Color.White.WithAlpha(0.2f), 1400).At(Anchor.Top, y: Middle);
         Ui.Glow(Color.Hex("#FFC9F5B0"), 720).At(Anchor.Top, y: Middle);
         window._previewPrefab = PreviewRig.Build(stand: 1, out var preview);
-        Ui.Picture(preview, 540, 540).At(Anchor.Top, 20, Middle + 20).Rect.PoppingIn();
+        Ui.Picture(preview, 540, 540).At(Anchor.Top, 30, Middle + 5).Rect.PoppingIn();
     }
 
     private static TabItem Tab() => Ui.Template<TabItem>(196, 68, tab =>
     {
+        var closed = Color.Lerp(Palette.Slate, Palette.Mist, 0.45f);
         tab.button = tab.SceneObject.Add<Button>();
-        tab.inactiveObject = Face(Palette.Blue, () => tab._inactiveIcon = Ui.Picture(null, 92, 92).At(Anchor.Center, y: -2));
+        tab.inactiveObject = Face(closed, () => tab._inactiveIcon = Ui.Picture(null, 92, 92).At(Anchor.Center, y: -2));
         tab.activeObject = Face(Palette.Paper, () => tab._activeIcon = Ui.Picture(null, 136, 136));
 
         static SceneObject Face(Color color, Action icon) => Ui.Group().With(() =>

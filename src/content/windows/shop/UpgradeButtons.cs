@@ -49,8 +49,8 @@ internal static class UpgradeButtons
         var face = Ui.Group("Face").With(() =>
         {
             card._title = Ui.Value("", 30, Width - 30).At(Anchor.Top, y: -31);
-            Ui.Icon(icon, 66).At(Anchor.Left, 50, 12);
-            card._value = Ui.Value("", 34, 110).At(Anchor.Right, -70, 12);
+            Ui.Icon(icon, 62).At(Anchor.Left, 46, 12);
+            card._value = Ui.Value("", 32, 110).At(Anchor.Right, -72, 12);
             card._icon = Ui.Icon("coin", 44).At(Anchor.BottomLeft, 42, 47);
             card._price = Ui.Value("", 32, 118).At(Anchor.Bottom, 22, 47);
             card._message = Ui.Value("", 32, 160).Tinted(Palette.Coin).At(Anchor.Bottom, y: 47);
