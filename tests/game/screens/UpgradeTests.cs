@@ -53,6 +53,26 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(2, Level<OfflineEarningBuff>());
     });
 
+    [Fact]
+    public void AnOfflineLevelRaisesWhatHoursAwayPay()
+    {
+        var perHour = _installation.Play(game =>
+        {
+            game.ToOrdinaryMenu();
+            var bought = Scene.Find<OfflineBuffPresenter>()!.Target;
+            game.Save.Coins = bought.Price;
+            game.Tap("OfflineUpgrade");
+            return OfflineEarning.EARNING_BONUS + bought.BonusValue;
+        });
+
+        _installation.Now += TimeSpan.FromHours(3.5);
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            Assert.Equal(3 * perHour, game.Save.Coins);
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -4,7 +4,13 @@ namespace Quorvel.Playtest;
 internal sealed partial class Campaign
 {
     private const int FirstLookLevel = TutorialLevels + 1;
+    private const int LevelsPerLook = 4;
     private const int LongestWaitForALook = 5;
+
+    /// <summary>The coins that the player counts on from one level.</summary>
+    private const int ExpectedWinnings = 90;
+
+    private int _nextLookLevel;
 
     private static IEnumerable<ShopItem> LooksOnSale(GameRun game) =>
         G.Instance.Configs.ShopConfig.GetAllShopItems().Where(offer => !game.Save.HaveItem(offer.Item.InstanceID));
@@ -14,28 +20,42 @@ internal sealed partial class Campaign
 
     private static int LevelOf<T>() where T : BaseBuff => Save.TryGetBuffLevel<T>(out var level) ? level : 0;
 
-    /// <summary>Buys in rounds: the cheapest look, a level of speed, a level of jump.</summary>
-    private static void GoShopping(GameRun game)
+    /// <summary>Buys the cheapest look every few levels, and upgrades with what the next look can spare.</summary>
+    private void GoShopping(GameRun game)
     {
-        if (game.Save.TutorialIsOver && LooksOnSale(game).MinBy(offer => offer.Price) is { } look && look.Price <= game.Save.Coins)
+        var (save, level) = (game.Save, game.Save.LevelNumber);
+        if (!save.TutorialIsOver)
+        {
+            return;
+        }
+
+        if (level >= _nextLookLevel && LooksOnSale(game).MinBy(offer => offer.Price) is { } look && look.Price <= save.Coins)
         {
             game.Tap("Shop");
             game.BuyLook(look.Name);
             game.ToMenu();
+            _nextLookLevel = level + LevelsPerLook;
         }
 
-        Upgrade<MaxSpeedBuff>(game, "SpeedUpgrade");
-        Upgrade<JumpBuff>(game, "JumpUpgrade");
+        var nextPrice = LooksOnSale(game).Min(offer => (int?)offer.Price) ?? 0;
+        var savings = Math.Max(0, nextPrice - ExpectedWinnings * Math.Max(0, _nextLookLevel - level));
+        while (LevelOf<JumpBuff>() < LevelOf<MaxSpeedBuff>()
+            ? Upgrade<JumpBuff>(game, "JumpUpgrade", savings)
+            : Upgrade<MaxSpeedBuff>(game, "SpeedUpgrade", savings))
+        {
+            game.Wait(0.3f);
+        }
     }
 
-    private static void Upgrade<T>(GameRun game, string button) where T : BaseBuff
+    private static bool Upgrade<T>(GameRun game, string button, int savings) where T : BaseBuff
     {
         var owned = LevelOf<T>();
-        if (owned < NewLooks(game) && GameSettings.Buffs.TryGetBuffByLevel<T>(owned + 1, out var next)
-            && next.Price <= game.Save.Coins)
+        if (GameSettings.Buffs.TryGetBuffByLevel<T>(owned + 1, out var next) && next.Price + savings <= game.Save.Coins)
         {
             game.Tap(button);
         }
+
+        return LevelOf<T>() > owned;
     }
 
     /// <summary>The first look comes as the tutorial ends, and the next is never far off while any is left.</summary>

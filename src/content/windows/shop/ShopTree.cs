@@ -15,9 +15,9 @@ internal static class ShopTree
         {
             _windows =
             [
-                Tab("Cars", firstId: 100, prices: [0, 300, 400, 480, 750, 1100]),
-                Tab("Boats", firstId: 200, prices: [0, 320, 420, 520, 850, 1300]),
-                Tab("Planes", firstId: 300, prices: [0, 350, 450, 560, 950, 1500]),
+                Tab("Cars", firstId: 100, prices: [0, 300, 400, 480, 650, 800]),
+                Tab("Boats", firstId: 200, prices: [0, 320, 420, 520, 700, 900]),
+                Tab("Planes", firstId: 300, prices: [0, 350, 450, 560, 750, 1000]),
             ],
         };
 
