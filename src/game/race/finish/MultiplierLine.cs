@@ -42,11 +42,13 @@ public sealed partial class MultiplierLine : Component
     /// <summary>Runs the ride, and hands the coins it earned to <paramref name="completedAction"/>.</summary>
     public void Launch(Action<int>? completedAction)
     {
+        // The level stands behind the menu, so a jump upgrade may have been bought since it was built.
+        TakeOwnedBonus();
         SetTargetForBoxes();
         StartRoutine(WorkRoutine(completedAction));
     }
 
-    public void ChangeBuffBonusValue(JumpBuff buff) => _buffBonusValue = _maxSpeed * 0.01f * buff.BonusPercent;
+    public void ChangeBuffBonusValue(JumpBuff buff) => _buffBonusValue = BonusOf(buff);
 
     public void DestroyBotRoad() => _botRoad.SceneObject.Destroy();
 
@@ -56,13 +58,18 @@ public sealed partial class MultiplierLine : Component
     public int CulculateBonus() =>
         multiplierLineBoxes.LastOrDefault(box => box.ContainsPoint(_playerRb.Position))?.GetMultiplier() ?? 0;
 
-    protected override void OnStarted()
+    protected override void OnStarted() => TakeOwnedBonus();
+
+    /// <summary>A higher level that is on trial stays.</summary>
+    private void TakeOwnedBonus()
     {
         if (GameSettings.Buffs.TryGetBuff<JumpBuff>(out var upgrade))
         {
-            ChangeBuffBonusValue(upgrade);
+            _buffBonusValue = MathF.Max(_buffBonusValue, BonusOf(upgrade));
         }
     }
+
+    private float BonusOf(JumpBuff buff) => _maxSpeed * 0.01f * buff.BonusPercent;
 
     /// <summary>The physics step shrinks with the time, so that slow motion stays smooth.</summary>
     private static void SetTimeScale(float scale)
