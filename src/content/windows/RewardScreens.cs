@@ -1,6 +1,6 @@
 namespace Quorvel.Content;
 
-/// <summary>The pop-ups that pay out before the menu. They stand under the coin counter, so each brings its own dimming.</summary>
+/// <summary>The pop-ups that pay out before the menu. Each brings its own dimming, to stand under the counter.</summary>
 internal static class RewardScreens
 {
     private const float Cell = 196;
@@ -59,7 +59,8 @@ internal static class RewardScreens
     private static Button Offer(string term, out Image videoIcon, out Image loadIcon) =>
         Ui.RewardButton(term, out videoIcon, out loadIcon, 500, 124).At(Anchor.Bottom, y: Ui.OfferHeight - 10);
 
-    private static Button Claim() => Ui.TextButton("Claim", width: 380, height: 100).At(Anchor.Bottom, y: Ui.PlainChoiceHeight - 4);
+    private static Button Claim() =>
+        Ui.TextButton("Claim", width: 380, height: 100).At(Anchor.Bottom, y: Ui.PlainChoiceHeight - 4);
 
     /// <summary>A panel with three rows of three places.</summary>
     private static (Transform, Transform, Transform) Board(Color color)
@@ -111,7 +112,8 @@ internal static class RewardScreens
         }).SceneObject;
         chest._icon = Ui.Picture(chest._closedIcon, 176, 176).At(Anchor.Center, y: 6);
         Ui.Amount("coin", out chest._message, 150, 48).At(Anchor.Bottom, y: 28);
-        chest.SceneObject.Add<Button>(button => (button.TargetGraphic, button.Face, button.SinkDepth) = (tile, chest._icon.Rect, 6));
+        chest.SceneObject.Add<Button>(
+            button => (button.TargetGraphic, button.Face, button.SinkDepth) = (tile, chest._icon.Rect, 6));
     }).Named("Chest");
 
     private static UiRect Key(float x) => Ui.Box(96, 96).At(Anchor.Center, x).With(() =>

@@ -2,7 +2,7 @@ using static Quorvel.NotificationSettings;
 
 namespace Quorvel;
 
-/// <summary>Schedules the reminders at start-up, leaving those alone that are still pending, and anew in each new language.</summary>
+/// <summary>Schedules the reminders that are not pending yet at start-up, and all of them again in a new language.</summary>
 public sealed class NotificationController : Singleton<NotificationController>
 {
     /// <summary>The first hour at which a reward may be announced.</summary>

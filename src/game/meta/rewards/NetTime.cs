@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorvel;
 
-/// <summary>The device's clock, corrected by the time that a web server last reported. Offline it is the device's clock.</summary>
+/// <summary>The device's clock, corrected by the time that a web server last reported.</summary>
 public sealed class NetTime : LazySingleton<NetTime>
 {
     private const string HeaderFormat = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
