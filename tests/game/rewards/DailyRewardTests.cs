@@ -70,6 +70,7 @@ public sealed class DailyRewardTests : IDisposable
 
             Assert.Equal((100, 1), (StoredSettings.GetInt(Save.COIN_KEY), StoredSettings.GetInt(DailyReward.DAY_INDEX_KEY)));
             game.StartRace();
+            Assert.False(game.Shows<MainWindow>());
         },
         setUp: PassTutorial);
 

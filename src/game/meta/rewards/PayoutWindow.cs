@@ -49,7 +49,9 @@ public abstract class PayoutWindow<A1> : ParameterWindow<A1>
     protected IEnumerator<Wait> ShowerAndClose()
     {
         yield return Wait.For(ScreenCoins.Shower(this));
-        Windows.RequireWindow<MainWindow>().Show();
+        var menu = Windows.RequireWindow<MainWindow>();
+        menu.Show();
+        menu.StartRoutine(HoldOffTaps(menu));
         ShowCoinCounter();
         Close();
     }
@@ -57,4 +59,13 @@ public abstract class PayoutWindow<A1> : ParameterWindow<A1>
     /// <summary>Makes a cell under every child of the rows, in reading order.</summary>
     protected static List<T> FillGrid<T>(T template, params Transform[] rows) where T : Component =>
         [.. rows.SelectMany(row => row.Children).Select(place => Scene.Instantiate(template, place))];
+
+    /// <summary>Whoever waits for the close shows the menu again a frame later, so no race may start before that.</summary>
+    private static IEnumerator<Wait> HoldOffTaps(MainWindow menu)
+    {
+        menu.SetMouseInteraction(false);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        menu.SetMouseInteraction(true);
+    }
 }
