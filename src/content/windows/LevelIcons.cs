@@ -3,12 +3,12 @@ namespace Quorvel.Content;
 internal static class LevelIcons
 {
     /// <summary>The template of a level's dot. A special level has an emblem and a colour until it is completed.</summary>
-    public static LevelIcon Build(float size, string? emblem = null, Color? color = null) =>
+    public static LevelIcon Build(float size, string? emblem = null, Color? color = null, bool lockedUntilReached = false) =>
         Ui.Template<LevelIcon>(size, size, icon =>
         {
             var active = Dot(MathF.Max(size * 1.2f, 56), color ?? Palette.Video, emblem ?? "flag", ringed: true);
             icon._activeState = active.Breathing().SceneObject;
-            icon._unreachedState = Dot(size, color ?? Palette.Mist, emblem).SceneObject;
+            icon._unreachedState = Dot(size, color ?? Palette.Mist, lockedUntilReached ? "lock" : emblem).SceneObject;
             icon._completedState = Dot(size, Palette.Go, "check").SceneObject;
         });
 

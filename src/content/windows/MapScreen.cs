@@ -3,7 +3,7 @@ namespace Quorvel.Content;
 internal static class MapScreen
 {
     private const float BlockHeight = 1000;
-    private const int StepsPerLevel = 4;
+    private const int StepsPerLevel = 6;
 
     public static MapWindow Build() => Ui.Window<MapWindow>(window =>
     {
@@ -27,7 +27,8 @@ internal static class MapScreen
 
     private static SequenceInMap Block() => Ui.Template<SequenceInMap>(Ui.Width, BlockHeight, block =>
     {
-        block._backgroundImg = Ui.Element<Image>("Location").Stretch();
+        block.SceneObject.Add<Mask>();
+        block._backgroundImg = Ui.Backdrop(Color.White);
         block._roadInMapPoint = Ui.Group();
         block._roadInMapPrefabs = [Road(bends: 3), Road(bends: -2)];
     });
@@ -41,14 +42,18 @@ internal static class MapScreen
         Stroke(Palette.Ink, 66, every: 1);
         Stroke(Color.Hex("#5B5F7A"), 56, every: 1);
         Stroke(Color.White, 6, every: 2);
-        var dot = LevelIcons.Build(size: 74, "lock");
+        var dot = LevelIcons.Build(size: 74, lockedUntilReached: true);
         for (var step = StepsPerLevel / 2; step < Steps; step += StepsPerLevel)
         {
             road._levelIcons.Add(Scene.Instantiate(dot, road.Transform).At(Anchor.Center, PointAt(step).X, PointAt(step).Y));
         }
 
-        Vector2 PointAt(int step) =>
-            new(190 * Maths.Sin(180f * bends * step / Steps), BlockHeight * ((float)step / Steps - 0.5f));
+        Vector2 PointAt(int step)
+        {
+            var along = (float)step / Steps;
+            var sway = 180 * Maths.Clamp01(1.6f * Maths.Sin(180 * along));
+            return new(sway * Maths.Sin(180 * bends * along), BlockHeight * (along - 0.5f));
+        }
 
         void Stroke(Color color, float width, int every)
         {

@@ -12,7 +12,7 @@ internal static class SettingsScreens
             window._vibrationBox = Preference("Vibration", "vibration", y: -230);
             window._ccpaBox = Switch();
             dropdown = LanguagePicker().At(Anchor.Top, y: -355);
-            window._gdprButton = Ui.TextButton("Information", Palette.Slate, 500, 92).At(Anchor.Top, y: -470);
+            window._gdprButton = Ui.TextButton("Information", Palette.Purple, 500, 92).At(Anchor.Top, y: -470);
             window._paremeterVersion =
                 Ui.Label("Version", 26, 500).Plain(Palette.Slate).At(Anchor.Bottom, y: 62).Require<LocalisedText>();
             window._closeButton = Ui.CloseButton();

@@ -1,0 +1,90 @@
+namespace Quorvel.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly Installation _installation = new();
+
+    public void Dispose() => _installation.Dispose();
+
+    [Fact]
+    public void TheSwitchesAndTheLanguageTakeEffectAtOnceAndOutlastARestart()
+    {
+        _installation.SystemLanguage = "fr";
+        _installation.Play(game =>
+        {
+            OpenSettings(game);
+            Assert.Contains("Réglages", Texts(game.Until<MenuWindow>()));
+            game.Tap("SoundSwitch");
+            game.Tap("VibrationSwitch");
+            game.Tap("Language");
+            game.Tap("German");
+            game.Frame();
+            AssertChanged(game);
+        });
+        _installation.Play(game =>
+        {
+            OpenSettings(game);
+            AssertChanged(game);
+        });
+
+        static void AssertChanged(GameRun game)
+        {
+            var window = game.Until<MenuWindow>();
+            Assert.False(GameSettings.SoundIsActive || GameSettings.VibrationIsActive);
+            Assert.False(
+                window._soundBox._activeImage.IsActiveAndEnabled || window._vibrationBox._activeImage.IsActiveAndEnabled);
+            Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch" }, Texts(window));
+        }
+    }
+
+    [Fact]
+    public void ThePagesAreTheShippedOnesUnlessTheSettingsNameOthers() => _installation.Play(
+        game =>
+        {
+            OpenSettings(game);
+            game.Tap("Information");
+            game.Tap("Privacy");
+            game.Tap("Terms");
+            var opened = ((NoBrowser)Outside.Browser).Requested;
+            Assert.Contains("Privacy", File.ReadAllText(new Uri(opened[0]).LocalPath), StringComparison.Ordinal);
+            Assert.Equal("http://127.0.0.1/terms", opened[1]);
+        },
+        setUp: () => Outside.Services = Outside.Services with
+        {
+            Settings = Outside.Settings with { TermsUrl = "http://127.0.0.1/terms" },
+        });
+
+    [Theory]
+    [InlineData(8, 2, 3)]
+    [InlineData(39, 23, 5)]
+    public void TheMapOpensOnThePlayersLevelAmongTheBlocksAroundIt(int level, int completed, int blocks) =>
+        _installation.Play(game =>
+        {
+            game.JumpToLevel(level);
+            for (var opening = 0; opening < 2; opening++)
+            {
+                game.Tap("Map");
+                game.Wait(1);
+                var icons = game.Until<MapWindow>().SceneObject.GetAllInChildren<LevelIcon>().ToList();
+                Assert.Equal(blocks * MapContainer.LEVEL_IN_SEQUENCE, icons.Count);
+                Assert.Equal(completed, icons.Count(icon => icon._completedState.IsActive));
+                var current = Assert.Single(icons, icon => icon._activeState.IsActive);
+                Assert.InRange(GameRun.PointOf(current).Y, 0.1f, 0.9f);
+
+                var before = GameRun.PointOf(current).Y;
+                game.Drag(new(0.5f, 0.7f), new(0.5f, 0.4f));
+                Assert.True(GameRun.PointOf(current).Y < before - 0.2f);
+                game.ToMenu();
+            }
+        });
+
+    private static void OpenSettings(GameRun game)
+    {
+        game.ToMenu();
+        game.Tap("Settings");
+        game.Until<MenuWindow>();
+    }
+
+    private static HashSet<string> Texts(Window window) =>
+        [.. window.SceneObject.GetAllInChildren<Text>().Select(text => text.Value)];
+}
