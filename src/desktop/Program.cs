@@ -28,8 +28,9 @@ internal static class Program
         using var signals = new QuitSignals();
         using var rumble = new GamepadRumble();
 
-        // These three take about as long as one another, and the window must be opened by the main thread.
+        // The window must be opened by the main thread; all that can be done meanwhile is left to others.
         TextureStore.WarmUp();
+        NoiseTexture.WarmUp();
         var starting = Task.Run(() => StartGame(rumble));
         using var window = new GameWindow();
 
@@ -61,6 +62,9 @@ internal static class Program
         var settings = ServiceSettings.Load(folder);
         Outside.Services = ServiceSet.Local(folder, settings, rumble, new SystemBrowser(), new DesktopNotifier());
         StartScene.Build();
+
+        // The first frame starts every service, and needs no window for that.
+        stage.Frame(0);
         return stage;
     }
 

@@ -22,8 +22,7 @@ internal static class Locations
             clipName = landscape.Name,
             skybox = sky,
             fogColor = sky.Horizon,
-            _environment = new(landscape.CreateEnvironment),
-            _finish = new(landscape.CreateFinish),
+            _scenery = landscape,
             Preview = Sprite.Named("locations/" + landscape.Name.ToLowerInvariant()),
         };
     }

@@ -13,7 +13,7 @@ internal sealed unsafe class GamepadRumble : IRumbleMotor, IDisposable
 
     public void Rumble(float strength, TimeSpan duration)
     {
-        if (!SDL_GamepadConnected(_gamepad) && SDL_HasGamepad())
+        if (strength > 0 && !SDL_GamepadConnected(_gamepad) && SDL_HasGamepad())
         {
             SDL_CloseGamepad(_gamepad);
             using var connected = SDL_GetGamepads();

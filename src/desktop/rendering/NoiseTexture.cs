@@ -10,7 +10,20 @@ internal static class NoiseTexture
     private const int Size = 256;
     private const int Cells = 7;
 
+    private static readonly Lazy<byte[]> Pixels = new(Paint);
+
+    /// <summary>Works out the pattern on another thread.</summary>
+    public static void WarmUp() => Task.Run(() => Pixels.Value);
+
     public static GlTexture Create(GL gl)
+    {
+        var texture = new GlTexture(gl, Size, Size);
+        texture.Write(Pixels.Value);
+        texture.Repeat();
+        return texture;
+    }
+
+    private static byte[] Paint()
     {
         var pixels = new byte[Size * Size * 4];
         for (var i = 0; i < Size * Size; i++)
@@ -21,10 +34,7 @@ internal static class NoiseTexture
             pixels[i * 4 + 2] = ToByte(FromWall(at * Cells) * 1.3f);
         }
 
-        var texture = new GlTexture(gl, Size, Size);
-        texture.Write(pixels);
-        texture.Repeat();
-        return texture;
+        return pixels;
     }
 
     private static float Smooth(Vector2 at, int period, int seed)

@@ -12,6 +12,7 @@ public sealed partial class G
     {
         var loading = Windows.RequireWindow<LoadWindow>();
         loading.Show();
+        Configs.Locations.PrepareScenery();
         DailyReward = new DailyReward();
         OfflineReward = new OfflineEarning();
         yield return Wait.For(loading.Load(BarStepTime, 0.1f));

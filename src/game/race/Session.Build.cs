@@ -29,6 +29,7 @@ public sealed partial class Session
         yield return Wait.Frame;
 
         G.Instance.Configs.Locations.ApplyCurrentLocationSettings();
+        G.Instance.Configs.Locations.PrepareScenery();
         yield return Wait.For(overlay.FadeOut(FadeTime, 1));
 
         TryClear();

@@ -5,36 +5,48 @@ namespace Quorvel.Bench;
 
 internal static partial class GameBenchmark
 {
-    /// <summary>The frame rate is taken from every so manyth frame of a race.</summary>
-    private const int FramesToASample = 10;
+    /// <summary>The frame rate is taken from one race frame in this many.</summary>
+    private const int FramesToASample = 20;
 
-    /// <summary>The first race after a start, so the compiling that a player would meet is in the figures.</summary>
+    private const int TimedRaces = 5;
+
+    /// <summary>Every race since the start counts, also the first, most of which runs before its code is optimised.</summary>
     private static void MeasureFrames(Survey survey) => Play(game =>
     {
-        game.JumpToLevel(survey.Busiest);
-        game.StartRace();
-        var list = new DrawList();
+        var (list, wall) = (new DrawList(), new Stopwatch());
         List<(double Milliseconds, double Bytes)> frames = [];
-        game.RunFrame = seconds =>
+        game.JumpToLevel(survey.Busiest);
+        for (var race = 0; race < TimedRaces; race++)
+        {
+            game.StartRace();
+            game.RunFrame = TimedFrame;
+            wall.Start();
+            game.Drive();
+            wall.Stop();
+            game.RunFrame = game.Stage.Frame;
+            game.FinishRace();
+            game.ToMenu();
+            LoadRoad(game, survey.Busiest);
+        }
+
+        Figure.Print("frame_cpu_p99_ms", Percentile(frames.Select(frame => frame.Milliseconds), 99));
+        Figure.Print("frame_alloc_bytes", Percentile(frames.Select(frame => frame.Bytes), 50));
+        Figure.Print("headless_speedup", frames.Count * game.Installation.FrameTime / wall.Elapsed.TotalSeconds);
+
+        void TimedFrame(float seconds)
         {
             var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Stage.Frame(seconds);
             list.Fill();
             frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
-        };
-
-        var (wall, raceStart) = (Stopwatch.StartNew(), Time.Elapsed);
-        game.Drive();
-        wall.Stop();
-        Figure.Print("frame_cpu_p99_ms", Percentile(frames.Select(frame => frame.Milliseconds), 99));
-        Figure.Print("frame_alloc_bytes", Percentile(frames.Select(frame => frame.Bytes), 50));
-        Figure.Print("headless_speedup", (Time.Elapsed - raceStart) / wall.Elapsed.TotalSeconds);
+        }
     });
 
     /// <summary>Scenery decides both figures, so each is that of the worst location. A frame is simulated and drawn.</summary>
     private static void MeasureDrawing(Survey survey) => Play(game =>
     {
         List<double> frames = [], medians = [], loadFrames = [];
+        var between = Sampled(game.Stage.Frame, DrawnFrame, FramesToASample);
 
         // The first level is built during start-up, which has a figure of its own.
         game.RunFrame = DrawnFrame;
@@ -43,10 +55,9 @@ internal static partial class GameBenchmark
         {
             game.RunFrame = LoadFrame;
             game.JumpToLevel(level);
-            game.RunFrame = DrawnFrame;
+            game.RunFrame = between;
             game.StartRace();
             frames.Clear();
-            game.RunFrame = Sampled(game.Stage.Frame, DrawnFrame, FramesToASample);
             game.Drive();
             medians.Add(Percentile(frames, 50));
             game.FinishRace();
@@ -65,9 +76,9 @@ internal static partial class GameBenchmark
 
         void LoadFrame(float seconds)
         {
-            var wasReady = game.Session.LevelIsReady;
-            DrawnFrame(seconds);
-            if (!wasReady && (game.Shows<WaitingWindow>() || game.Session.LevelIsReady))
+            var wasCovered = game.Shows<WaitingWindow>();
+            (wasCovered ? DrawnFrame : between)(seconds);
+            if (wasCovered)
             {
                 loadFrames.Add(frames[^1]);
             }

@@ -49,8 +49,7 @@ internal static partial class GameBenchmark
     {
         game.JumpToLevel(levelNumber);
         Rng.State = 1;
-        game.Session.StartRoutine(game.Session.LoadLevel(levelId));
-        game.ToMenu();
+        LoadRoad(game, levelId);
         game.Wait(5);
         game.Renderer.Draw();
     }

@@ -42,6 +42,13 @@ internal static partial class GameBenchmark
         installation.Play(script);
     }
 
+    /// <summary>From the menu: builds that road, whatever the player's level number.</summary>
+    private static void LoadRoad(GameRun game, int levelId)
+    {
+        game.Session.StartRoutine(game.Session.LoadLevel(levelId));
+        game.ToMenu();
+    }
+
     private static double Percentile(IEnumerable<double> samples, int percent)
     {
         double[] sorted = [.. samples.Order()];

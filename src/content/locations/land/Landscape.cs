@@ -4,7 +4,7 @@ namespace Quorvel.Content;
 /// The country beside the roads. It is made once, as a few <see cref="Plot"/>s that repeat along the course at a distance
 /// greater than the fog lets anyone see. The cameras look along -x and lean towards -z, so that side gets most of the sights.
 /// </summary>
-internal abstract class Landscape
+internal abstract class Landscape : IScenery
 {
     public const float Period = PlotCount * Plot.Length;
 
@@ -37,6 +37,9 @@ internal abstract class Landscape
 
     /// <summary>The colour of a facet of ground; <paramref name="slope"/> runs from 0 (level) to 1 (upright).</summary>
     public abstract Color Paint(Vector3 at, float slope);
+
+    // A failure is kept by the Lazy, and thrown again where the template is made.
+    public void Prepare() => Task.Run(() => (_plots.Value, _finish.Value));
 
     public SceneObject CreateEnvironment()
     {

@@ -12,13 +12,11 @@ public sealed class LocationConfig : Asset
     /// <summary>Ends the names of the location's music: "MenuBgr" or "InGameBgr", then this.</summary>
     public string clipName = "";
 
-    // Made on the first visit: making every location's would hold up the start.
-    internal Lazy<SceneObject> _environment = null!;
-    internal Lazy<SceneObject> _finish = null!;
+    internal IScenery _scenery = null!;
 
     /// <summary>The template of the scenery.</summary>
-    public SceneObject Environment => _environment.Value;
+    public SceneObject Environment => field ??= _scenery.CreateEnvironment();
 
     /// <summary>The template of the decoration at a finish multiplier line.</summary>
-    public SceneObject Finish => _finish.Value;
+    public SceneObject Finish => field ??= _scenery.CreateFinish();
 }

@@ -20,6 +20,15 @@ public sealed class LocationsSet : Asset
 
     public int GetCycledLocationIndex(int locationIndex) => locationIndex % LocationCount;
 
+    /// <summary>Has the scenery of this location and the next made in the background, before a level asks for it.</summary>
+    public void PrepareScenery()
+    {
+        var save = G.Instance.Save;
+        GetCurrentLocation()._scenery.Prepare();
+        var next = save.TutorialIsOver ? save.GetCompletedLocationsCount() + 1 : 0;
+        GetLocationFromComplitedLocationsCount(next)._scenery.Prepare();
+    }
+
     /// <summary>Sets the sky and the fog. Scenery and music are the race's business.</summary>
     public void ApplyCurrentLocationSettings() => ApplyLocationSettings(GetCurrentLocation());
 
