@@ -141,7 +141,8 @@ public sealed class ShopTests : IDisposable
         return game.Until<Shop>();
     }
 
-    private static ShopItem Offer(string name) => G.Instance.Configs.ShopConfig.GetAllShopItems().Single(item => item.Name == name);
+    private static ShopItem Offer(string name) =>
+        G.Instance.Configs.ShopConfig.GetAllShopItems().Single(item => item.Name == name);
 
     private static bool Owns(GameRun game, string name) => game.Save.HaveItem(Offer(name).Item.InstanceID);
 

@@ -34,7 +34,7 @@ public sealed class UpgradeTests : IDisposable
 
     [Fact]
     public void AJumpTrackBoughtToItsEndSellsNoMoreAndCarriesTheCarToABetterPrize() =>
-        Assert.True(Winnings(buysJump: true) > Winnings(buysJump: false) + 40);
+        Assert.True(Winnings(buysJump: true) > Winnings(buysJump: false) + 100);
 
     [Fact]
     public void TwoQuickTapsBuyOnceAndAButtonHiddenInBetweenStillWorks() => _installation.Play(game =>

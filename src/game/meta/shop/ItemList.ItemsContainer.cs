@@ -29,6 +29,7 @@ public sealed partial class ItemList
             return view is not null;
         }
 
-        private void OnItemClicked(ItemIcon view) => OnItemClick?.Invoke(itemsWithConfig.First(pair => pair._view == view)._config);
+        private void OnItemClicked(ItemIcon view) =>
+            OnItemClick?.Invoke(itemsWithConfig.First(pair => pair._view == view)._config);
     }
 }
