@@ -83,12 +83,12 @@ public sealed class ContentCheckTests : ContentTest
     {
         var config = RootConfig.Build();
         var place = config.Locations.locations[0];
-        (place._finish, place.Preview) = (null!, Sprite.Named("nowhere"));
+        (place.skybox, place.Preview) = (null!, Sprite.Named("nowhere"));
         new SceneObject("Sign", place.Environment.Transform).Add<LocalisedText>(label => label.Term = "Unwritten");
 
         _inspector.Inspect(config, "the root");
 
-        Assert.Contains($"LocationConfig._finish is empty on {place.Name}.", _inspector.Faults);
+        Assert.Contains($"LocationConfig.skybox is empty on {place.Name}.", _inspector.Faults);
         Assert.Contains("The sprite nowhere is missing.", _inspector.Faults);
         Assert.Contains("The term Unwritten is missing in German.", _inspector.Faults);
     }

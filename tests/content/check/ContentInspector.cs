@@ -41,8 +41,10 @@ internal sealed class ContentInspector
             case Component component:
                 InspectComponent(component);
                 break;
-            case Lazy<SceneObject> template:
-                Inspect(template.Value, place);
+            case LocationConfig location:
+                // Scenery is only made when it is asked for.
+                InspectFields(location, location.Name);
+                InspectAll([location.Environment, location.Finish], location.Name);
                 break;
             case IDictionary map:
                 InspectAll(map.Values.Cast<object>(), place);
