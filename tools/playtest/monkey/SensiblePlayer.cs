@@ -62,7 +62,9 @@ internal sealed class SensiblePlayer(GameRun game, Referee referee, Random rando
         }
 
         var name = game.Mediation.OpenCard is not null ? "AdClaim" : game.Shows<LandingForPlayWindow>() ? "Form" : "Play";
-        if (GameRun.UsableButton(name) is { } button)
+
+        // The open list of languages covers the settings' close button until one is chosen.
+        if ((GameRun.UsableButton(name) ?? GameRun.UsableButton("Language")) is { } button)
         {
             game.Tap(button);
         }
