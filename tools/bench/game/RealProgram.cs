@@ -19,7 +19,8 @@ internal sealed class RealProgram : IDisposable
         (_display, _events) = (display, Path.Combine(dataFolder, "analytics.jsonl"));
         File.Delete(_events);
         File.WriteAllText(Path.Combine(dataFolder, ServiceSettings.FileName), """{"timeServerUrl": "", "probeUrl": ""}""");
-        var start = new ProcessStartInfo("dotnet", [typeof(OffscreenRenderer).Assembly.Location]) { RedirectStandardError = true };
+        var program = typeof(OffscreenRenderer).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
