@@ -64,7 +64,7 @@ internal sealed class SensiblePlayer(GameRun game, Referee referee, Random rando
         var name = game.Mediation.OpenCard is not null ? "AdClaim" : game.Shows<LandingForPlayWindow>() ? "Form" : "Play";
 
         // The open list of languages covers the settings' close button until one is chosen.
-        if ((GameRun.UsableButton(name) ?? GameRun.UsableButton("Language")) is { } button)
+        if ((GameRun.UsableButton(name) ?? GameRun.UsableButton(Localisation.CurrentLanguage)) is { } button)
         {
             game.Tap(button);
         }
