@@ -32,13 +32,13 @@ internal static partial class GameBenchmark
 
     private static T Play<T>(Func<GameRun, T> script)
     {
-        using var installation = new Installation { IsTimed = true };
+        using var installation = new Installation();
         return installation.Play(script);
     }
 
     private static void Play(Action<GameRun> script)
     {
-        using var installation = new Installation { IsTimed = true };
+        using var installation = new Installation();
         installation.Play(script);
     }
 

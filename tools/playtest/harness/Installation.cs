@@ -16,9 +16,6 @@ public sealed class Installation : IDisposable
     public float FrameTime { get; set; } = 1 / 60f;
     public string SystemLanguage { get; set; } = "en";
 
-    /// <summary>Runs are compiled as the real program is, at the price of staying in memory.</summary>
-    public bool IsTimed { get; init; }
-
     /// <summary>The wall clock. It goes on with the frames, and may be set at any time.</summary>
     public DateTime Now
     {
@@ -36,7 +33,7 @@ public sealed class Installation : IDisposable
         var result = script(game);
         game.Quit();
         return result;
-    }, unloads: !IsTimed);
+    });
 
     /// <inheritdoc cref="Play{T}"/>
     public void Play(Action<GameRun> script, Action? setUp = null) => Play(

@@ -8,11 +8,14 @@ namespace Quorvel.Playtest;
 public static class Isolation
 {
     /// <summary>What the function captures is copied in, and its result out. Framework objects are shared.</summary>
-    /// <param name="unloads">Frees the copies afterwards. Code that can be freed runs slower than the real program's.</param>
-    public static T Run<T>(Func<T> function, bool unloads = true)
+    /// <remarks>
+    /// The copies stay in memory. Code that can be unloaded is compiled without tiers and under one lock, which makes a
+    /// test run several times as long.
+    /// </remarks>
+    public static T Run<T>(Func<T> function)
     {
         var home = AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!;
-        var context = new FreshContext(unloads);
+        var context = new FreshContext();
         try
         {
             var result = ((Delegate)new Courier(context).Carry(function)!).DynamicInvoke();
@@ -27,18 +30,11 @@ public static class Isolation
                     : failure);
             throw;
         }
-        finally
-        {
-            if (unloads)
-            {
-                context.Unload();
-            }
-        }
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Quorvel.", StringComparison.Ordinal);
 
-    private sealed class FreshContext(bool unloads) : AssemblyLoadContext(unloads)
+    private sealed class FreshContext : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>
             IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;

@@ -25,9 +25,7 @@ internal static class MonkeyCommand
     private static Tally Play(int seed, double seconds, bool faults, bool traces)
     {
         var random = new Random(seed);
-
-        // A dozen starts fit in memory, and run a third faster when they need not be unloaded.
-        using var installation = new Installation { IsTimed = true };
+        using var installation = new Installation();
         var tally = new Tally();
         while (tally.Seconds < seconds)
         {
