@@ -61,7 +61,7 @@ public sealed partial class Session : Component
     /// <summary>Banks the race's earnings. Keys beyond the third are dropped.</summary>
     public void collectLevelCoins(string placement, string action)
     {
-        Outside.ProductAnalytics.Resource(ResourceFlow.Source, "gold", EarnedCoins, placement, action);
+        Outside.ProductAnalytics.Resource(ResourceFlow.Source, G.CURRENCY_GOLD, EarnedCoins, placement, action);
 
         Save.ChangeCoinsAmount(EarnedCoins);
         Windows.RequireWindow<CoinsCounterWindow>().UpdateCoinCounter();

@@ -107,7 +107,7 @@ public sealed class ShopSubWindow : Component
         SetActiveItem(item);
         IconOf(item)?.PlayBuyVFX();
         OnByedItem?.Invoke();
-        Outside.ProductAnalytics.Resource(ResourceFlow.Sink, "gold", item.Price, "shop", item.Name);
+        Outside.ProductAnalytics.Resource(ResourceFlow.Sink, G.CURRENCY_GOLD, item.Price, "shop", item.Name);
     }
 
     private ItemIcon? IconOf(ShopItem item) =>

@@ -112,7 +112,7 @@ public abstract partial class BuffPresenter<T> : Component where T : BaseBuff
         BuyCallback?.Invoke();
         Save.UpgradeBuff(buff);
         Target = GetTarget();
-        Outside.ProductAnalytics.Resource(ResourceFlow.Sink, "gold", buff.Price, "buff", buff.GetType().Name);
+        Outside.ProductAnalytics.Resource(ResourceFlow.Sink, G.CURRENCY_GOLD, buff.Price, "buff", buff.GetType().Name);
 
         // A video's reward may come after the button's window has been closed.
         if (Exists)
