@@ -16,6 +16,40 @@ public sealed partial class VM
     /// </summary>
     private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last)
     {
+        if (frame.module is not { } module || module.bytecode != code || frame.constants != module.constants || ip > last)
+        {
+            return ReadFormula(frame, stack, code, ip, last);
+        }
+
+        Formula?[] cache = module.formulas ??= new Formula?[code.Length];
+        Formula formula = cache[ip] ??= Formula.Read(frame.constants, code, ip);
+        if (formula == Formula.None)
+        {
+            return NoFormula;
+        }
+
+        Val?[] locals = frame.locals.storage;
+        if (formula.reach <= last && formula.ReadsNumbers(locals))
+        {
+            switch (formula.ending)
+            {
+                case Formula.Ending.Branch:
+                    return formula.Compare(locals) ? formula.through : formula.jumped;
+                case Formula.Ending.Store when locals[formula.slot] is { _obj: null } target:
+                    target.SetFlt(formula.Calculate(locals));
+                    return formula.end;
+                case Formula.Ending.Push:
+                    stack.Push(Val.NewNumber(this, Types.Float, formula.Calculate(locals)));
+                    return formula.end;
+            }
+        }
+
+        return ReadFormula(frame, stack, code, ip, last);
+    }
+
+    /// <summary>Reads and runs the formula in one pass, checking each variable as it comes.</summary>
+    private int ReadFormula(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    {
         Val?[] locals = frame.locals.storage;
         Operands pending = default;
 
