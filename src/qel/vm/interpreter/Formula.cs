@@ -1,4 +1,5 @@
 using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using static qel.Bytecode;
 
@@ -14,22 +15,11 @@ internal sealed class Formula
     /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
     public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
 
-    private readonly byte[] _slots;
-    private readonly Func<Val?[], double>? _number;
-    private readonly Func<Val?[], bool>? _condition;
+    private readonly Body? _body;
 
     private Formula(Term[] terms, Ending ending, int end, int reach, int slot, Opcodes comparison, int jumped, int through)
     {
-        _slots = [.. terms.Where(term => term.opcode == Opcodes.GetVar).Select(term => term.slot).Distinct()];
-        if (ending == Ending.Branch)
-        {
-            _condition = Compile<bool>(terms, comparison);
-        }
-        else if (ending != Ending.None)
-        {
-            _number = Compile<double>(terms, null);
-        }
-
+        _body = ending == Ending.None ? null : Compile(terms, ending == Ending.Branch ? comparison : null);
         this.ending = ending;
         this.end = end;
         this.reach = reach;
@@ -118,26 +108,12 @@ internal sealed class Formula
         return end < 0 ? None : new([.. terms[..termsAtEnd]], Ending.Push, end, end, 0, default, -1, -1);
     }
 
-    /// <summary>False when a variable that the formula reads holds no number.</summary>
+    /// <summary>
+    /// False when a variable that the formula reads holds no number; else the number that the formula comes to, or for
+    /// a branch 1 when the comparison holds and 0 when not.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool ReadsNumbers(Val?[] locals)
-    {
-        foreach (byte slot in _slots)
-        {
-            if (locals[slot] is not { } local || local.type == Types.String)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>The number that the formula comes to, once <see cref="ReadsNumbers"/> holds.</summary>
-    public double Calculate(Val?[] locals) => _number!(locals);
-
-    /// <summary>The comparison of a branch, once <see cref="ReadsNumbers"/> holds.</summary>
-    public bool Compare(Val?[] locals) => _condition!(locals);
+    public bool TryRun(Val?[] locals, out double result) => _body!(locals, out result);
 
     private static double? NumberAt(List<Const>? constants, byte[] code, int ip)
     {
@@ -147,24 +123,40 @@ internal sealed class Formula
             : null;
     }
 
+    private delegate bool Body(Val?[] locals, out double result);
+
     /// <summary>Turns the terms into code of the host's, so that a formula costs what the same C# would.</summary>
-    private static Func<Val?[], T> Compile<T>(Term[] terms, Opcodes? comparison)
+    private static Body Compile(Term[] terms, Opcodes? comparison)
     {
         ParameterExpression locals = Expression.Parameter(typeof(Val?[]), "locals");
+        ParameterExpression result = Expression.Parameter(typeof(double).MakeByRefType(), "result");
+        Expression Local(byte slot) => Expression.ArrayIndex(locals, Expression.Constant((int)slot));
+
         var operands = new Stack<Expression>();
         foreach (Term term in terms)
         {
             operands.Push(term.opcode switch
             {
-                Opcodes.GetVar => Expression.Field(
-                    Expression.ArrayIndex(locals, Expression.Constant((int)term.slot)), nameof(Val._num)),
+                Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
                 Opcodes.Constant => Expression.Constant(term.number),
                 _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
             });
         }
 
-        Expression body = comparison is { } opcode ? Combine(opcode, operands.Pop(), operands.Pop()) : operands.Pop();
-        return Expression.Lambda<Func<Val?[], T>>(body, locals).Compile();
+        Expression value = comparison is { } opcode
+            ? Expression.Condition(Combine(opcode, operands.Pop(), operands.Pop()), Expression.Constant(1.0), Expression.Constant(0.0))
+            : operands.Pop();
+        Expression body = Expression.Block(Expression.Assign(result, value), Expression.Constant(true));
+        FieldInfo text = typeof(Types).GetField(nameof(Types.String))!;
+        foreach (byte slot in terms.Where(term => term.opcode == Opcodes.GetVar).Select(term => term.slot).Distinct().Reverse())
+        {
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(Local(slot), Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(Local(slot), nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        return Expression.Lambda<Body>(body, locals, result).Compile();
     }
 
     private static BinaryExpression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch

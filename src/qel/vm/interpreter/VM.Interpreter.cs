@@ -78,6 +78,7 @@ public sealed partial class VM
     {
         byte[] code = frame.bytecode!;
         ValStack stack = exec.stack;
+        Formula?[]? formulas = FormulasOf(frame, code);
         int ip = exec.ip;
         do
         {
@@ -85,7 +86,7 @@ public sealed partial class VM
             switch (opcode)
             {
                 case Opcodes.GetVar or Opcodes.Constant
-                    when RunFormula(frame, stack, code, ip, last) is not NoFormula and int end:
+                    when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
                     ip = end;
                     break;
                 case Opcodes.Constant:
