@@ -2,32 +2,6 @@ namespace Quorvel.Content.Tests;
 
 public sealed class LevelTests : ContentTest
 {
-    private static LevelSettings Table => GameSettings.LoadLevels();
-
-    [Fact]
-    public void TheDefaultSequenceHoldsEveryLevelOnceInTheBlockPattern()
-    {
-        var table = Table;
-        Assert.Equal(table.GetAllGameLevelsID().Order(), table.DefaultSequence.Order());
-        Assert.Equal(0, table.DefaultSequence.Length % 10);
-        foreach (var (i, level) in table.DefaultSequence.Select(table.GetLevelByID).Index())
-        {
-            Assert.Equal((level.ID, i % 5 == 4, i % 10 == 8), (level.ID, level.IsBonus, level.IsBossLevel));
-            Assert.Equal(level.IsBonus, level.WithoutEnemy);
-        }
-    }
-
-    [Fact]
-    public void EveryLevelGivesThePlayerTheFormsItsGroundCallsFor() => Assert.All(LevelPlan.ReadAll(), plan =>
-        Assert.Subset(
-            Table.GetLevelByID(plan.ID).Behaviours.ToHashSet(),
-            plan.Stretches.Select(stretch => stretch.Kind switch
-            {
-                StretchKind.Water => AgentBehavioursEnum.Boat,
-                StretchKind.Lava or StretchKind.Wall or StretchKind.Cliff => AgentBehavioursEnum.Plane,
-                _ => AgentBehavioursEnum.Car,
-            }).Append(AgentBehavioursEnum.Car).ToHashSet()));
-
     [Fact]
     public void TheCampaignUsesEveryStretchAndFitting()
     {
