@@ -120,10 +120,10 @@ public sealed class ContentCheckTests : ContentTest
     [Fact]
     public void TheCheckNamesTheFlagThatIsMissing()
     {
-        _inspector.ExpectFlag("Italian", "flags/it");
+        _inspector.ExpectFlag("Latin", "flags/la");
         _inspector.ExpectFlag("English", "flags/en");
 
-        Assert.Equal(["The flag of Italian is missing (sprites/flags/it)."], _inspector.Faults);
+        Assert.Equal(["The flag of Latin is missing (sprites/flags/la)."], _inspector.Faults);
     }
 
     [Theory]
