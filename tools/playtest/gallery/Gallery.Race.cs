@@ -5,7 +5,7 @@ internal sealed partial class Gallery
     /// <summary>An early level with a rival, start lights and every kind of ground.</summary>
     private const int FirstFullRace = 8;
 
-    [GalleryScene]
+    [GalleryScene("race-car", "race-boat", "race-plane", "finish-gauge", "finish-launch", "finish-boxes")]
     private void FormsAndFinishRide() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);

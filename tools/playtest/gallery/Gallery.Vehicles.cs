@@ -7,7 +7,7 @@ internal sealed partial class Gallery
     private static VehicleConf[] AllLooks => [.. G.Instance.Configs.AllItems.Set.Cast<VehicleConf>()];
 
     /// <summary>A sheet for each form: every look's icon, and beside it the back, which is what its driver sees.</summary>
-    [GalleryScene]
+    [GalleryScene("looks-*")]
     private void LooksCloseUp() => Play(game =>
     {
         game.ToMenu();
@@ -21,7 +21,7 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene("look-*")]
     private void LooksInARace() => Play(game =>
     {
         game.ToMenu();
@@ -45,7 +45,7 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene("boss-*")]
     private void Bosses() => Play(game =>
     {
         game.ToMenu();
@@ -71,7 +71,8 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene(
+        "effect-nitro", "effect-switch", "effect-frozen", "effect-thaw", "effect-hurt", "effect-emoji", "effect-explosion")]
     private void RacerEffects() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
@@ -112,7 +113,7 @@ internal sealed partial class Gallery
         Picture(game, "effect-explosion");
     });
 
-    [GalleryScene]
+    [GalleryScene("pickups")]
     private void PickupsCloseUp() => Play(game =>
     {
         game.ToMenu();
