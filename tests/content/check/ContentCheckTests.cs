@@ -143,7 +143,7 @@ public sealed class ContentCheckTests : ContentTest
         switch (fault)
         {
             case "longer":
-                table.DefaultSequence = [.. sequence, sequence[0]];
+                table.DefaultSequence = [.. sequence.Take(40), sequence[0]];
                 break;
             case "unknown":
                 sequence[39] = 99;
