@@ -8,7 +8,7 @@ public sealed partial class ConfigController : Component
     private const int MaxListBytes = 256 * 1024;
     private const long MaxVideoBytes = 32 * 1024 * 1024;
 
-    // A list may name thousands of apps: a few connections at a time, and no more videos in a run than a panel can use.
+    // A list may name thousands of apps, each a connection and up to 32 MB: a few at a time, and a bounded number a run.
     private const int DownloadsAtOnce = 3;
     private const int MaxDownloadsPerRun = 20;
 
