@@ -44,12 +44,6 @@ public sealed partial class VehicleButtonsView
         showFreezeOpponentCondition.wasClicked = true;
         freezeOpponentButton.SceneObject.SetActive(false);
         TimeOff();
-        _freezeOffer.ShowForFirstAnswer(FreezePlacement, FreezeBot, TimeOn);
-    }
-
-    private static void FreezeBot()
-    {
-        Session.Current.AgentLevel?.Agent.FreezeAgent();
-        TimeOn();
+        _freezeOffer.ShowForFirstAnswer(FreezePlacement, () => Session.Current.AgentLevel?.Agent.FreezeAgent(), TimeOn);
     }
 }
