@@ -27,6 +27,10 @@ internal static class RacerTemplates
         var racer = movement.SceneObject;
         movement.isBoss = isBoss;
         racer.Add<AgentSwitchStates>(driver => RacerBody.TuneDriver(driver, isBoss));
+        if (isBoss)
+        {
+            BossLivery.Dress(racer);
+        }
 
         var tag = racer.Child("Name tag", new(0, 3.05f, 0));
         var face = FaceOf(tag);

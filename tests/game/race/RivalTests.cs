@@ -16,12 +16,14 @@ public sealed class RivalTests
         game.Wait(0.2f);
         Assert.Contains(Nickname(game), GameSettings.opponents.nicknames);
         game.Until(() => game.IsRacing, 1);
+        Assert.Null(game.Rival.DesignView.Transform.Find("Boss dress"));
 
         game.Lay("land 200", level: BossLevel);
         Assert.Equal("BOSS", Nickname(game));
         game.StartRace();
         Assert.True(game.Rival!.BotIsBoss());
         Assert.True(game.Rival.Behaviour.AdditionalMaxSpeed > 0);
+        Assert.NotNull(game.Rival.DesignView.Transform.Find("Boss dress"));
     });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class NicknameGenerator : Component
     /// <summary>The gap kept between the plate and each side of the picture, as a share of its width.</summary>
     private const float EdgeGap = 0.02f;
 
+    /// <summary>The least height of the tag's middle above the racer's marker point, which leaves room for the crown.</summary>
+    private const float CrownRoom = 1.55f;
+
     /// <summary>A plate one unit wide, so that its scale is its size.</summary>
     internal Transform _background = null!;
     internal Text3D _text = null!;
@@ -20,6 +23,7 @@ public sealed class NicknameGenerator : Component
     private Vector3 _defaultBacgkroundSize;
     private Camera _camera = null!;
     private Vector3 _home;
+    private AgentMovement? _racer;
     private float _plateWidth = 1;
 
     public void Generate() => SetName(Rng.Pick(GameSettings.opponents.nicknames));
@@ -36,13 +40,15 @@ public sealed class NicknameGenerator : Component
         _defaultBacgkroundSize = _background.LocalScale;
         _camera = Camera.Main;
         _home = _view.Transform.LocalPosition;
+        _racer = SceneObject.GetInParents<AgentMovement>();
         _plateWidth = _background.SceneObject.Get<MeshRenderer>()?.Mesh?.Bounds.Size.X ?? 1;
     }
 
     protected override void Update()
     {
         var view = _view.Transform;
-        view.LocalPosition = _home;
+        var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition.Y : 0;
+        view.LocalPosition = _home with { Y = MathF.Max(_home.Y, marker + CrownRoom) };
         var place = _camera.WorldToViewport(view.Position);
         if (place.Z > _camera.Near)
         {
