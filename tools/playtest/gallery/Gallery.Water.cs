@@ -18,4 +18,15 @@ internal sealed partial class Gallery
         game.Wait(0.8f);
         Picture(game, name + "-car");
     }));
+
+    /// <summary>Coins hopping off the road as the racer takes them.</summary>
+    [GalleryScene]
+    private void CoinsHopping() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        game.Drive(() => game.Session.EarnedCoins > 3);
+        game.Wait(0.12f);
+        Picture(game, "pickup-coin-hop");
+    });
 }
