@@ -12,6 +12,7 @@ internal sealed partial class Gallery
         var name = "location-" + G.Instance.Configs.Locations.GetCurrentLocation().Name.ToLowerInvariant();
         Picture(game, name + "-menu");
         game.StartRace();
+        Picture(game, name + "-race-start");
         foreach (var (stage, progress) in ((string, float)[])[("early", 0.15f), ("late", 0.6f)])
         {
             game.Drive(() => game.Session.PlayerLevel.CalculateCurrentProgress() > progress);

@@ -108,8 +108,10 @@ internal sealed partial class Gallery
         game.ToMenu();
         game.StartRace();
         game.Player.Require<PlayerEffects>().PlayExplotionEffectOnPosition(game.Player.Transform.Position);
-        game.Wait(0.25f);
+        game.Wait(0.2f);
         Picture(game, "effect-explosion");
+        game.Wait(0.5f);
+        Picture(game, "effect-explosion-smoke");
     });
 
     [GalleryScene]
