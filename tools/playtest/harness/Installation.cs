@@ -17,8 +17,21 @@ public sealed class Installation : IDisposable
     public float FrameTime { get; set; } = 1 / 60f;
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>
+    /// Unless a culture is set, the starts of an installation go round these, so that what one start stores the next
+    /// reads under another calendar, other separators and other casing rules.
+    /// </summary>
+    public static readonly string[] UnusualCultures = ["th-TH", "ar-SA", "tr-TR", "fa-IR", "de-DE"];
+
+    private CultureInfo? _culture;
+    private int _starts;
+
     /// <summary>The machine's culture, for formats and calendars. The next <see cref="Play"/> starts under it.</summary>
-    public CultureInfo Culture { get; set; } = CultureInfo.CurrentCulture;
+    public CultureInfo Culture
+    {
+        get => _culture ?? CultureInfo.GetCultureInfo(UnusualCultures[_starts % UnusualCultures.Length]);
+        set => _culture = value;
+    }
 
     /// <summary>
     /// The machine's time zone, which becomes the process's own while the game runs. Without one, the game's clock is
@@ -40,6 +53,7 @@ public sealed class Installation : IDisposable
     public T Play<T>(Func<GameRun, T> script, Action? setUp = null)
     {
         using var locale = new MachineLocale(Culture, TimeZone);
+        _starts++;
         return Isolation.Run(() =>
         {
             using var game = new GameRun(this, setUp);

@@ -101,7 +101,7 @@ internal sealed class CalendarReferee
                 : $"The gift of day {start.Day + 1} was offered at {Show(_latest)}, though it falls due at {Show(due)}";
         }
 
-        if (_giftShown || !DueBy(_earliest - Margin))
+        if (_giftShown || !DueBy(Clamp(_earliest, -Margin)))
         {
             return null;
         }
