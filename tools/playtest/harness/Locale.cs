@@ -27,7 +27,7 @@ public sealed record Locale(CultureInfo Culture, TimeZoneInfo Zone)
     };
 
     /// <summary>The first moment from <paramref name="start"/> at which the zone's offset changes, within a year.</summary>
-    public DateTime? NextShift(DateTime start)
+    private DateTime? NextShift(DateTime start)
     {
         var offset = Zone.GetUtcOffset(start);
         for (var hour = start.AddHours(1); hour < start.AddYears(1); hour = hour.AddHours(1))
@@ -50,6 +50,18 @@ public sealed record Locale(CultureInfo Culture, TimeZoneInfo Zone)
 
     /// <summary>For a machine to copy, and to replay a failure by.</summary>
     public void Apply(Installation installation) => (installation.Culture, installation.TimeZone) = (Culture, Zone);
+
+    /// <summary>
+    /// Sets the installation's clock up to that many hours before the zone's next change for the summer, when one comes
+    /// within two months, so that the change falls within a run.
+    /// </summary>
+    public void SetClockBeforeShift(Installation installation, Random random, double hours)
+    {
+        if (NextShift(installation.Now) is { } shift && shift - installation.Now < TimeSpan.FromDays(61))
+        {
+            installation.Now = shift - TimeSpan.FromHours(random.NextDouble() * hours);
+        }
+    }
 
     public override string ToString() =>
         $"{Culture.Name} ({Culture.Calendar.GetType().Name.Replace("Calendar", "", StringComparison.Ordinal)}) in {Zone.Id}";

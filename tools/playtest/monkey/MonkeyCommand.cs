@@ -39,10 +39,7 @@ internal static class MonkeyCommand
         var random = new Random(seed);
         using var installation = new Installation();
         var locale = Locale.Draw(random);
-        if (locale.NextShift(installation.Now) is { } shift && shift - installation.Now < TimeSpan.FromDays(60))
-        {
-            installation.Now = shift - TimeSpan.FromHours(random.NextDouble() * HoursBeforeShift);
-        }
+        locale.SetClockBeforeShift(installation, random, HoursBeforeShift);
 
         var tally = new Tally();
         while (tally.Seconds < seconds)
