@@ -83,13 +83,16 @@ internal sealed partial class Gallery
         Picture(game, "screen-lose");
     });
 
-    [GalleryScene("screen-ad-break")]
+    [GalleryScene("screen-reserve-counters", "screen-ad-break")]
     private void ScreensInReserve() => Play(game =>
     {
         game.ToMenu();
         game.Windows.HideVisibleStack();
-        game.Windows.RequireWindow<EnergyCounterWindow>().Show();
-        game.Windows.RequireWindow<TimerWindow>().Show();
+        var counters = (Window[])[game.Windows.RequireWindow<EnergyCounterWindow>(), game.Windows.RequireWindow<TimerWindow>()];
+        Array.ForEach(counters, counter => counter.Show());
+        PictureSettled(game, "screen-reserve-counters");
+        Array.ForEach(counters, counter => counter.Hide());
+
         var notice = game.Windows.ShowWindow<AdsBreakWindow>()!;
         notice.StartRoutine(notice.Launch(G.PLACEMENT_WIN));
         PictureSettled(game, "screen-ad-break");

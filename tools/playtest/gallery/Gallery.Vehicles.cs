@@ -72,7 +72,8 @@ internal sealed partial class Gallery
     });
 
     [GalleryScene(
-        "effect-nitro", "effect-switch", "effect-frozen", "effect-thaw", "effect-hurt", "effect-emoji", "effect-explosion")]
+        "effect-nitro", "effect-switch", "effect-frozen", "effect-thaw", "effect-hurt", "effect-emoji", "effect-explosion",
+        "effect-explosion-smoke")]
     private void RacerEffects() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
@@ -109,8 +110,10 @@ internal sealed partial class Gallery
         game.ToMenu();
         game.StartRace();
         game.Player.Require<PlayerEffects>().PlayExplotionEffectOnPosition(game.Player.Transform.Position);
-        game.Wait(0.25f);
+        game.Wait(0.2f);
         Picture(game, "effect-explosion");
+        game.Wait(0.5f);
+        Picture(game, "effect-explosion-smoke");
     });
 
     [GalleryScene("pickups")]
