@@ -1,8 +1,8 @@
 namespace qel.Tests;
 
 /// <summary>
-/// The interpreter takes short cuts through runs of instructions: formulas, element accesses, and calls that stay in its
-/// main loop. Single steps take none, so each program here must log the same both ways, also where a short cut has to
+/// The interpreter takes short cuts through runs of instructions: formulas, element and field accesses, and calls that
+/// stay in its main loop. Single steps take none, so each program here must log the same both ways, also where a short cut has to
 /// give up half way and leave the rest to the instructions.
 /// </summary>
 public sealed class FastPathTests
@@ -48,6 +48,11 @@ public sealed class FastPathTests
             GetVar 0; GetVar 1; ArrIdx; log; Constant 'y'; SetVar 2; GetVar 2; GetVar 0; GetVar 1; ArrIdxW
             GetVar 0; GetVar 1; ArrIdx; log
             """, "x y"),
+        ["fields read and written through a variable, one of them held while it is written"] = ("""
+            InitFrame 3; New Derived; SetVar 0; Constant 4; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log
+            GetVar 0; RefAttr 0; ArgRef 1; Constant 6; GetVar 0; SetAttr 0; GetVar 1; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetAttr 3; log
+            """, "4 6 1"),
         ["calls of every kind, again and again"] = ("""
             InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
             again: GetVar 0; Constant 2; LT; JumpZ done

@@ -15,11 +15,21 @@ public sealed partial class VM
     /// Returns the position of the last byte executed, or <see cref="NoElementAccess"/> having changed nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int ElementAccess(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    private int ElementAccess(Frame frame, ValStack stack, byte[] code, int ip, int last)
     {
-        if (ip + 6 > last || ip + 6 >= code.Length || (Opcodes)code[ip + 2] != Opcodes.GetVar)
+        if (ip + 6 > last || ip + 6 >= code.Length)
         {
             return NoElementAccess;
+        }
+
+        switch ((Opcodes)code[ip + 2])
+        {
+            case Opcodes.GetAttr:
+                return ReadField(frame.locals.storage[code[ip + 1]], stack, code, ip);
+            case Opcodes.SetAttr:
+                return WriteField(frame.locals.storage[code[ip + 1]], stack, code, ip);
+            case not Opcodes.GetVar:
+                return NoElementAccess;
         }
 
         return (Opcodes)code[ip + 4] switch
@@ -50,6 +60,49 @@ public sealed partial class VM
 
         element.Assign(value);
         return ip + 6;
+    }
+
+    /// <summary>"GetVar object; GetAttr field" of a script field: a copy of the field's value goes onto the stack.</summary>
+    private int ReadField(Val? obj, ValStack stack, byte[] code, int ip)
+    {
+        if (FieldSlot(obj, code, ip) is not { } slot || !ReferenceEquals(slot.Field.getter, FieldSymbolScript.ScriptGetter))
+        {
+            return NoElementAccess;
+        }
+
+        Val copy = Val.New(this);
+        copy.ValueCopyFrom(slot.Value);
+        copy.RefMod(RefOp.USR_INC);
+        stack.Push(copy);
+        return ip + 4;
+    }
+
+    /// <summary>"GetVar object; SetAttr field" of a script field: the value on the stack goes into the field.</summary>
+    private static int WriteField(Val? obj, ValStack stack, byte[] code, int ip)
+    {
+        if (FieldSlot(obj, code, ip) is not { } slot || !ReferenceEquals(slot.Field.setter, FieldSymbolScript.ScriptSetter))
+        {
+            return NoElementAccess;
+        }
+
+        slot.Value.Assign(stack.Peek());
+        stack.PopRelease();
+        return ip + 4;
+    }
+
+    /// <summary>The script field that the instruction after "GetVar object" names, and its value in the object.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, byte[] code, int ip)
+    {
+        int index = code[ip + 3] | (code[ip + 4] << 8);
+        if (obj is not { type: ClassSymbolScript cls, _obj: ValList list } || cls._all_members is not { } members
+            || (uint)index >= (uint)members.Count || members[index] is not FieldSymbolScript field
+            || (uint)field.scope_idx >= (uint)list.Count)
+        {
+            return null;
+        }
+
+        return (field, list[field.scope_idx]);
     }
 
     /// <summary>The element of a script list that the index names, or null.</summary>
