@@ -2,16 +2,18 @@ using System.Runtime.CompilerServices;
 
 namespace qel;
 
-// Reading or writing an element of a script list through variables, like `list[i]` or `list[i] = v`, pushes each
-// variable, lets the list type's native take them off again and releases them. The variables keep their own hold all
-// along, so those counts are never seen by anyone, and nothing else runs meanwhile: the short cut does the access alone.
-// Whatever it does not handle, another kind of list or an index out of range, it leaves to the instructions.
+// Reading or writing an element of a script list or a field of a script object through variables, like `list[i]`,
+// `list[i] = v` or `obj.x`, pushes each variable, lets a native or an accessor take them off again and releases them.
+// The variables keep their own hold all along, so those counts are never seen by anyone, and nothing else runs
+// meanwhile: the short cut does the access alone. Whatever it does not handle, another kind of list or object, an
+// accessor that a host put in place, or an index out of range, it leaves to the instructions.
 public sealed partial class VM
 {
     private const int NoElementAccess = -1;
 
     /// <summary>
-    /// Runs "GetVar list; GetVar index; ArrIdx" or "GetVar value; GetVar list; GetVar index; ArrIdxW" at the position.
+    /// Runs "GetVar list; GetVar index; ArrIdx", "GetVar value; GetVar list; GetVar index; ArrIdxW", "GetVar object;
+    /// GetAttr field" or "GetVar object; SetAttr field" at the position.
     /// Returns the position of the last byte executed, or <see cref="NoElementAccess"/> having changed nothing.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
