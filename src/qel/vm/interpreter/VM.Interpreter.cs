@@ -92,6 +92,10 @@ public sealed partial class VM
                 case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
                     ip = end;
                     break;
+                case Opcodes.GetVar or Opcodes.Constant
+                    when OperateOnTop(frame, stack, code, ip, last) is not NoFormula and int end:
+                    ip = end;
+                    break;
                 case Opcodes.Constant:
                     stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
                     break;
