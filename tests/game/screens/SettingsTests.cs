@@ -38,6 +38,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsTheLogAndAnalyticsNameTheVersionThatTheSaveRecords()
+    {
+        const string version = Kestrum.Settings.VERSION;
+        _installation.Play(game =>
+        {
+            OpenSettings(game);
+            Assert.Contains(Texts(game.Until<MenuWindow>()), text => text.EndsWith(" " + version, StringComparison.Ordinal));
+            Assert.Contains($"Version: {version}", game.Logged(LogLevel.Info));
+            Assert.Equal(version, G.Instance.GameData.CLIENT_VERSION);
+        });
+
+        var start = File.ReadLines(Path.Combine(_installation.DataFolder, EventLog.FileName))
+            .Single(line => line.Contains("\"product\"") && line.Contains("\"initialize\""));
+        Assert.Contains($"\"build\":\"{version}\"", start, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ThePagesAreTheShippedOnesUnlessTheSettingsNameOthers() => _installation.Play(
         game =>
         {
