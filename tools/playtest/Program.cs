@@ -11,8 +11,10 @@ internal static class Program
           campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
                                                            one try at each level from N on
           monkey [--seed N] [--minutes N] [--faults] [--trace]
-                                                           wild taps, focus changes, long frames and restarts; --faults
-                                                           adds failing ads, a failing network and clock jumps
+                                                           wild taps, focus changes, long frames and restarts, each
+                                                           start on a machine of some culture and zone; --faults adds
+                                                           failing ads, a failing network, clock jumps and a time
+                                                           server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N]      clicks the form buttons of the real window by xdotool, on
