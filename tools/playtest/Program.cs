@@ -13,7 +13,8 @@ internal static class Program
           monkey [--seed N] [--minutes N] [--faults] [--trace]
                                                            wild taps, focus changes, long frames and restarts; --faults
                                                            adds failing ads, a failing network and clock jumps
-          gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle
+          gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
+                                                           of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
                                                            clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did

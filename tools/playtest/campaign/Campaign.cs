@@ -7,6 +7,12 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
     private const int AllLevels = 55;
     private const int MostTries = 3;
 
+    /// <summary>A run through the levels takes about an hour of the clock.</summary>
+    private const double HoursBeforeShift = 0.5;
+
+    /// <summary>The machine that a seed plays on.</summary>
+    private Locale Locale { get; } = Locale.Draw(new(seed));
+
     public static int Run(Options options)
     {
         var firstSeed = options.Number("--seed", 1);
@@ -15,7 +21,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         {
             var campaign = new Campaign(seed, 1 / options.Number("--fps", 60f), options.Has("--trace"));
             faults.AddRange((options.Has("--level") ? campaign.TryOut(options) : campaign.PlayThrough(options))
-                .Select(fault => $"Seed {seed}. {fault}"));
+                .Select(fault => $"Seed {seed}, under {campaign.Locale}. {fault}"));
         }
 
         faults.ForEach(Console.Error.WriteLine);
@@ -80,8 +86,10 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
 
     private List<LevelRecord> Play(string title, Func<GameRun, List<LevelRecord>> script)
     {
-        Console.WriteLine($"\n{title}\n{LevelRecord.Heading}");
+        Console.WriteLine($"\n{title}, under {Locale}\n{LevelRecord.Heading}");
         using var installation = new Installation { Seed = seed, FrameTime = frameTime };
+        Locale.Apply(installation);
+        Locale.SetClockBeforeShift(installation, new(seed), HoursBeforeShift);
         return installation.Play(script);
     }
 
