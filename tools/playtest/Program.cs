@@ -18,6 +18,8 @@ internal static class Program
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
                                                            clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did
+          tour DIR [--races N] [--seed N]                  a new player's run in the real window, by xdotool, through
+                                                           the tutorial and N races with a rival, with its pictures
         """;
 
     private static int Main(string[] args)
@@ -31,6 +33,7 @@ internal static class Program
                 "monkey" => MonkeyCommand.Run(options),
                 "gallery" => Gallery.Run(options),
                 "taps" => TapsCommand.Run(options),
+                "tour" => TourCommand.Run(options),
                 _ => throw new ArgumentException(Usage),
             };
         }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quorvel.Desktop;
 
 namespace Quorvel.Playtest;
 
@@ -15,9 +14,8 @@ internal sealed class TapRun : IDisposable
     private readonly int _fps;
     private readonly Random _dice;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly GameWindow _window = new();
+    private readonly RealWindow _window;
     private readonly TapWatch _watch;
-    private float _spike;
     private double? _stubborn;
     private double? _standing;
     private int _clicks;
@@ -28,18 +26,7 @@ internal sealed class TapRun : IDisposable
     {
         (_game, _fps, _dice, _levels) = (game, fps, new(seed), levels);
         _watch = new(game, _clock, fps);
-        var events = _window.EventsFor(game.Stage);
-        var pacer = new FramePacer(fps);
-        game.RunFrame = _ =>
-        {
-            if (_spike > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(_spike));
-                _spike = 0;
-            }
-
-            _window.Frame(game.Stage, events, pacer.WaitForFrame());
-        };
+        _window = new(game, fps);
     }
 
     /// <summary>Plays the levels in turn, starting again from the first, until that many clicks have been made.</summary>
@@ -136,7 +123,7 @@ internal sealed class TapRun : IDisposable
 
         if (_dice.NextDouble() < 0.12)
         {
-            _spike = (float)Between(0.1, 0.3);
+            _window.Delay((float)Between(0.1, 0.3));
         }
     }
 
@@ -167,14 +154,13 @@ internal sealed class TapRun : IDisposable
 
         var centre = GameRun.PointOf(button._button);
         var aim = centre + new Vector2((float)Between(-0.06, 0.06), (float)Between(-0.035, 0.035));
-        var picture = _window.Picture;
-        var pixel = ((int)(picture.X + aim.X * picture.Width), (int)(picture.Y + (1 - aim.Y) * picture.Height));
+        var pixel = _window.PixelOf(aim);
         var order = new TapOrder
         {
             Number = ++_clicks,
             Form = form,
             Pixel = pixel,
-            Point = picture.ToViewport(new(pixel.Item1, pixel.Item2)),
+            Point = _window.PointOf(pixel),
             HoldSeconds = _dice.NextDouble() < 0.15 ? (float)Between(0.04, 0.15) : 0,
             Situations = situations,
             OrderedAt = _clock.Elapsed.TotalSeconds,
