@@ -17,8 +17,11 @@ internal static class Program
                                                            server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
-          taps FILE [--clicks N] [--fps N] [--seed N]      clicks the form buttons of the real window by xdotool, on
+          taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
+                                                           clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did
+          tour DIR [--races N] [--seed N]                  a new player's run in the real window, by xdotool, through
+                                                           the tutorial and N races with a rival, with its pictures
         """;
 
     private static int Main(string[] args)
@@ -32,6 +35,7 @@ internal static class Program
                 "monkey" => MonkeyCommand.Run(options),
                 "gallery" => Gallery.Run(options),
                 "taps" => TapsCommand.Run(options),
+                "tour" => TourCommand.Run(options),
                 _ => throw new ArgumentException(Usage),
             };
         }
