@@ -7,13 +7,13 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 {
     private static readonly AdError NoAds = new(508, "No ads to show.");
     private static readonly AdError CannotShow = new(509, "The ad could not be shown.");
+    private static readonly AdError Capped = new(510, "The pacing allows no ad yet.");
 
     private readonly LocalAdMediation _mediation;
     private readonly string _cardPath;
     private readonly string _format;
     private AdCard? _loaded;
     private Routine? _loading;
-    private double _restUntil;
 
     internal LocalFullScreenAd(LocalAdMediation mediation, string cardPath, string format) =>
         (_mediation, _cardPath, _format) = (mediation, cardPath, format);
@@ -28,10 +28,14 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     public event Action? RewardGranted;
     public event Action? Closed;
 
-    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill;
+    /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
+    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
 
-    /// <summary>Real seconds from the close of one ad until the next can be loaded.</summary>
-    public float RestSeconds { get; set; }
+    /// <summary>Only interstitials are paced: a rewarded video is what the player asked for.</summary>
+    public AdPacing Pacing { get; set; } = AdPacing.None;
+
+    public bool IsCapped => _mediation.Clock.Seconds is var played
+        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
 
     public AdFault Fault { get; set; }
 
@@ -53,6 +57,13 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
     public void Show(string placement)
     {
+        if (IsCapped)
+        {
+            // The pacing answers before any ad is asked for, so a loaded one is kept for when it allows.
+            DetachedRoutines.Start(SendEnding([() => ShowFailed?.Invoke(Capped)]));
+            return;
+        }
+
         DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null));
         _loaded = null;
     }
@@ -60,7 +71,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     private IEnumerator<Wait> LoadCard()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(() => Time.RealElapsed >= _restUntil && Fault != AdFault.NoFill);
+        yield return Wait.Until(() => Fault != AdFault.NoFill);
         _loading = null;
         _loaded = Fault == AdFault.FailToLoad ? null : Resources.Find<AdCard>(_cardPath);
         if (_loaded is null)
@@ -90,6 +101,11 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         var card = _mediation.OpenCard = Scene.Instantiate(template);
         card.Clicked += () => Send(Clicked);
         yield return Wait.Frame;
+        if (_format == ImpressionReport.Interstitial)
+        {
+            _mediation.Clock.MarkInterstitial();
+        }
+
         Send(() => Opened?.Invoke(_mediation.ImpressionRevenue));
         Send(() => _mediation.ReportImpression(_format));
         Send(ShowSucceeded);
@@ -101,7 +117,6 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         yield return Wait.Until(() => card.IsClosed);
         card.SceneObject.Destroy();
         _mediation.OpenCard = null;
-        _restUntil = Time.RealElapsed + RestSeconds;
         var reward = isRewarded ? RewardGranted : null;
         yield return Wait.For(SendEnding(ClosesBeforeReward ? [Closed, reward] : [reward, Closed]));
     }
