@@ -16,6 +16,8 @@ internal sealed partial class Gallery
         game.Tap(language);
         game.Tap("Information");
         PictureSettled(game, "information");
+        game.Tap("Privacy");
+        PictureSettled(game, "information-no-browser");
         game.ToMenu();
 
         game.Tap("Map");
