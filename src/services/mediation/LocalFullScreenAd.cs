@@ -31,11 +31,8 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
     public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
 
-    /// <summary>Only interstitials are paced: a rewarded video is what the player asked for.</summary>
+    /// <summary>The mediation paces only its interstitials: a rewarded video is what the player asked for.</summary>
     public AdPacing Pacing { get; set; } = AdPacing.None;
-
-    public bool IsCapped => _mediation.Clock.Seconds is var played
-        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
 
     public AdFault Fault { get; set; }
 
@@ -46,6 +43,9 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     public bool RepeatsEvents { get; set; }
 
     public bool ClosesBeforeReward { get; set; }
+
+    private bool IsCapped => _mediation.Clock.Seconds is var played
+        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
 
     public void Load()
     {
