@@ -14,7 +14,10 @@ internal static class Program
           monkey [--seed N] [--minutes N] [--faults] [--trace]
                                                            wild taps, focus changes, long frames and restarts; --faults
                                                            adds failing ads, a failing network and clock jumps
-          gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle
+          gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
+                                                           of those whose names hold TEXT
+          taps FILE [--clicks N] [--fps N] [--seed N]      clicks the form buttons of the real window by xdotool, on
+                                                           the X server of DISPLAY, and writes what each click did
         """;
 
     private static int Main(string[] args)
@@ -27,6 +30,7 @@ internal static class Program
                 "campaign" => Campaign.Run(options),
                 "monkey" => MonkeyCommand.Run(options),
                 "gallery" => Gallery.Run(options),
+                "taps" => TapsCommand.Run(options),
                 _ => throw new ArgumentException(Usage),
             };
         }

@@ -6,8 +6,11 @@ internal static class RacerEffects
     private static readonly Curve Billow = Curve.Through((0, 0.6f), (0.2f, 1), (1, 0));
     private static readonly Curve Pop = Curve.Through((0, 0), (0.08f, 1.25f), (0.14f, 1), (0.9f, 1), (1, 0));
     private static readonly Gradient Solid = new((0, Color.White), (1, Color.White));
-    private static readonly Gradient Cooling =
-        new((0, Paints.Cream), (0.2f, Paints.Yellow), (0.5f, Paints.Orange), (1, Paints.Red));
+    private static readonly Gradient Cooling = new(
+        (0, Paints.Cream), (0.12f, Paints.Yellow), (0.35f, Paints.Orange), (0.6f, Paints.Red),
+        (0.85f, Paints.Navy.WithAlpha(0.8f)), (1, Paints.Navy.WithAlpha(0)));
+
+    private static readonly Gradient Glowing = new((0, Color.White), (0.4f, Paints.Cream), (1, Paints.Yellow.WithAlpha(0)));
 
     public static void AddTo(SceneObject racer)
     {
@@ -27,25 +30,56 @@ internal static class RacerEffects
         return puff.Emit(Cloud(count: 16, seconds: 0.32f, size: 0.9f, Solid, Color.White, Palette.Mist));
     }
 
+    /// <summary>A white flash, a fireball that cools from yellow to red as it rises, soot, flying scraps and sparks.</summary>
     private static ParticleSystem Explosion(SceneObject racer)
     {
         var blast = racer.Child("Explosion");
-        blast.Child("Ring").Emit(Shockwave(size: 7, seconds: 0.35f, Paints.Cream));
-        blast.Child("Sparks").Emit(Stars(count: 20, speed: 16, Paints.Yellow, Paints.Orange));
+        blast.Child("Ring").Emit(Shockwave(size: 8, seconds: 0.4f, Paints.Cream));
+        blast.Child("Flash").Emit(new()
+        {
+            Burst = 1,
+            Lifetime = 0.2f,
+            Size = 6.5f,
+            Shape = ParticleShape.Soft,
+            Colors = [Paints.Cream],
+            ColorOverLife = new((0, Color.White), (1, Color.White.WithAlpha(0))),
+            SizeOverLife = Curve.EaseOut,
+            IsAdditive = true,
+            IsLocal = true,
+        });
         blast.Child("Smoke").Emit(new()
         {
-            Rate = 30,
-            Duration = 1.2f,
-            Lifetime = (0.8f, 1.3f),
-            Speed = (1.5f, 3),
-            Size = (0.7f, 1.2f),
-            Spread = 20,
-            Volume = new(0.5f),
+            Rate = 36,
+            Duration = 0.9f,
+            Lifetime = (0.9f, 1.5f),
+            Speed = (1.5f, 3.5f),
+            Size = (1, 1.8f),
+            Spread = 35,
+            Volume = new(0.7f),
+            Gravity = -2.5f,
+            Drag = 1.5f,
             Shape = ParticleShape.Disc,
-            Colors = [Paints.Navy.WithAlpha(0.8f), Paints.Steel.WithAlpha(0.8f)],
-            SizeOverLife = Billow,
+            IsLocal = true,
+            Colors = [Paints.Navy.WithAlpha(0.85f), Paints.Steel.WithAlpha(0.75f), Paints.Navy.Darker(0.3f).WithAlpha(0.9f)],
+            ColorOverLife = new((0, Color.White.WithAlpha(0)), (0.12f, Color.White), (0.7f, Color.White), (1, Color.White.WithAlpha(0))),
+            SizeOverLife = Curve.Through((0, 0.4f), (0.3f, 1), (1, 1.3f)),
         });
-        return blast.Emit(Cloud(count: 30, seconds: 0.7f, size: 1.5f, Cooling, Color.White));
+        blast.Child("Scraps").Emit(new()
+        {
+            Burst = 14,
+            Lifetime = (0.8f, 1.2f),
+            Speed = (8, 14),
+            Size = (0.15f, 0.3f),
+            Spin = (-540, 540),
+            Spread = 65,
+            Gravity = 16,
+            Shape = ParticleShape.Square,
+            Colors = [Paints.Navy, Paints.Steel, Paints.Red],
+            ColorOverLife = Solid,
+        });
+        blast.Child("Sparks").Emit(Stars(count: 22, speed: 18, Paints.Yellow, Color.White));
+        blast.Child("Core").Emit(Fireball(count: 14, seconds: 0.45f, size: 1.3f, speed: 3, Glowing));
+        return blast.Emit(Fireball(count: 26, seconds: 0.85f, size: 2, speed: 7, Cooling));
     }
 
     private static ParticleEffect Cloud(int count, float seconds, float size, Gradient tint, params Color[] colors) => new()
@@ -60,6 +94,22 @@ internal static class RacerEffects
         SizeOverLife = Billow,
         ColorOverLife = tint,
         Colors = colors,
+        IsLocal = true,
+    };
+
+    /// <summary>Puffs that burst out, slow down, and float up as they cool.</summary>
+    private static ParticleEffect Fireball(int count, float seconds, float size, float speed, Gradient tint) => new()
+    {
+        Burst = count,
+        Lifetime = (seconds * 0.6f, seconds),
+        Speed = (speed * 0.4f, speed),
+        Size = (size * 0.5f, size),
+        Volume = new(0.8f, 0.5f, 0.6f),
+        Drag = 4,
+        Gravity = -4,
+        Shape = ParticleShape.Disc,
+        SizeOverLife = Billow,
+        ColorOverLife = tint,
         IsLocal = true,
     };
 
@@ -94,9 +144,13 @@ internal static class RacerEffects
         {
             Burst = 1,
             Lifetime = 1.9f,
-            Speed = 0.4f,
+
+            // Out to the right of the racer, clear of the gauge that is drawn over the finish.
+            Direction = Vector3.UnitZ,
+            Speed = 10,
+            Drag = 3,
             Spread = 0,
-            Size = 1.3f,
+            Size = 2.4f,
             Sprite = Sprite.Named("emojis/" + face),
             ColorOverLife = Solid,
             SizeOverLife = Pop,

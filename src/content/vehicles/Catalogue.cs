@@ -4,6 +4,7 @@ namespace Quorvel.Content;
 internal sealed class Catalogue
 {
     private const int LooksPerGrade = 2;
+    private const float PlaneLift = 0.4f;
 
     // Stored progress holds these ids: never renumber one. The hundreds give the form, the units the rank within it.
     private readonly VehicleConf[] _items =
@@ -56,8 +57,16 @@ internal sealed class Catalogue
     private static VehicleConf Boat(int id, string name, string sound, Action<Look> design) =>
         Dress(new BoatVehicleConfig { Name = name, _behaviour = VehicleTuning.Boat }, id, sound, design);
 
+    /// <summary>
+    /// A plane's model rides above its box: the box slides over a wall's top, and the model, pitched up for the climb,
+    /// would otherwise dip into the wall's rim.
+    /// </summary>
     private static VehicleConf Plane(int id, string name, string sound, Action<Look> design) =>
-        Dress(new PlaneVehicleConfig { Name = name, _behaviour = VehicleTuning.Plane }, id, sound, design);
+        Dress(new PlaneVehicleConfig { Name = name, _behaviour = VehicleTuning.Plane }, id, sound, look =>
+        {
+            design(look);
+            look.Sink(-PlaneLift);
+        });
 
     private static VehicleConf Dress(VehicleConf item, int id, string sound, Action<Look> design)
     {

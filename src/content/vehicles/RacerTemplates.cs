@@ -27,6 +27,10 @@ internal static class RacerTemplates
         var racer = movement.SceneObject;
         movement.isBoss = isBoss;
         racer.Add<AgentSwitchStates>(driver => RacerBody.TuneDriver(driver, isBoss));
+        if (isBoss)
+        {
+            BossLivery.Dress(racer);
+        }
 
         var tag = racer.Child("Name tag", new(0, 3.05f, 0));
         var face = FaceOf(tag);
@@ -44,7 +48,7 @@ internal static class RacerTemplates
     {
         // The red cap and the white brim tell it from the coins that it passes.
         var mesh = new MeshBuilder();
-        using var aboveHealthBar = mesh.At(Vector3.Up * 0.18f, scale: new(0.9f));
+        using var aboveHealthBar = mesh.At(Vector3.Up * 0.45f, scale: new(0.9f));
         mesh.Cylinder(new(0, -0.1f, 0), new(0, 0.08f, 0), 0.27f, Paints.Gold, 10, endRadius: 0.31f)
             .Ellipsoid(new(0, 0.1f, 0), new(0.28f, 0.2f, 0.28f), Paints.Red)
             .Posed(new(0, -0.1f, 0), default, () => mesh.Hoop(0.28f, 0.065f, Paints.White))

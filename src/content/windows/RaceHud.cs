@@ -24,7 +24,8 @@ internal static class RaceHud
             {
                 Ui.Icon("flag", 56).At(Anchor.Right, 8, 30);
                 window._botIcon = Marker("hud/rival-pin", y: -38);
-                window._bossIcon = Marker("icons/skull", y: -38);
+                // Smaller and lower than the pin, as its round face would otherwise touch the level's badge at the start.
+                window._bossIcon = Marker("icons/skull", y: -44, size: 48);
                 window._playerIcon = Marker("hud/player-pin", y: 38);
             });
         }));
@@ -74,6 +75,6 @@ internal static class RaceHud
     }
 
     /// <summary>The game moves the marker along the bar's middle; its picture stands above or below.</summary>
-    private static UiRect Marker(string sprite, float y) =>
-        Ui.Box(0, 0).With(() => Ui.Picture(Sprite.Named(sprite), 58, 58).At(Anchor.Center, y: y));
+    private static UiRect Marker(string sprite, float y, float size = 58) =>
+        Ui.Box(0, 0).With(() => Ui.Picture(Sprite.Named(sprite), size, size).At(Anchor.Center, y: y));
 }

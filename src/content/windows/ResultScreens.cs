@@ -72,13 +72,14 @@ internal static class ResultScreens
         (window._countdownColor, window._finalColor) = (new(0.94f, 0.21f, 0.27f), Color.White);
         var button = Ui.RewardButton("Multiply", out window._rewardIcon, out window._loadIcon, 540, 136);
         button.SceneObject.GetInChildren<Text>()!.Inset(118, 4, 132, 4);
-        return button.With(() => Ui.Disc(Palette.Ink, 148).At(Anchor.Right, -50, -6).With(() =>
+        // The disc stays inside the button's face, above its darker lower edge.
+        return button.With(() => Ui.Disc(Palette.Ink, 108).At(Anchor.Right, -66, 5).With(() =>
         {
-            Ui.Disc(Color.White, 140);
-            window._rewardTimeFiller = Ui.Disc(Color.White, 140);
+            Ui.Disc(Color.White, 100);
+            window._rewardTimeFiller = Ui.Disc(Color.White, 100);
             window._rewardTimeFiller.FillMethod = FillMethod.Radial;
-            Ui.Disc(Palette.Ink, 114);
-            window._rewardText = Ui.Value("", 62, 90).Plain();
+            Ui.Disc(Palette.Ink, 80);
+            window._rewardText = Ui.Value("", 46, 70).Plain();
         }));
     }
 }

@@ -5,6 +5,9 @@ namespace Quorvel.Desktop;
 /// <summary>Turns the current stage into a picture. Its shaders and fixed textures go with the OpenGL context.</summary>
 internal sealed partial class FrameRenderer : IDisposable
 {
+    /// <summary>How much of the followed racer shows through water over it: enough to read it at a glance.</summary>
+    private const float SubjectOverSurface = 0.8f;
+
     private readonly GL _gl;
     private readonly DrawList _list = new();
     private readonly TextureStore _textures;
@@ -149,7 +152,25 @@ internal sealed partial class FrameRenderer : IDisposable
         }
 
         _meshes.Draw(view.Transparent, DrawMode.Blended, isFlipped);
+        DrawSubject(view, isFlipped);
         DrawFlatThings(view);
+    }
+
+    /// <summary>
+    /// Paints the followed racer again over the water, where its depth is still the nearest: mostly itself, with a hint of
+    /// the surface that lies over its hull.
+    /// </summary>
+    private void DrawSubject(View view, bool isFlipped)
+    {
+        if (view.Subject.Count == 0)
+        {
+            return;
+        }
+
+        _gl.BlendColor(0, 0, 0, SubjectOverSurface);
+        _gl.BlendFunc(BlendingFactor.ConstantAlpha, BlendingFactor.OneMinusConstantAlpha);
+        _meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     private void DrawFlatThings(View view)

@@ -20,13 +20,6 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
     public event Action? Ready;
     public event Action<AdError>? LoadFailed;
-    public event Action<AdError>? ShowFailed;
-    public event Action<double?>? Opened;
-    public event Action? ShowSucceeded;
-    public event Action? Clicked;
-    public event Action? VideoEnded;
-    public event Action? RewardGranted;
-    public event Action? Closed;
 
     /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
     public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
@@ -55,17 +48,19 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         }
     }
 
-    public void Show(string placement)
+    public IAdShow Show(string placement)
     {
+        var show = new LocalAdShow();
         if (IsCapped)
         {
             // The pacing answers before any ad is asked for, so a loaded one is kept for when it allows.
-            DetachedRoutines.Start(SendEnding([() => ShowFailed?.Invoke(Capped)]));
-            return;
+            DetachedRoutines.Start(SendEnding([() => show.RaiseFailed(Capped)]));
+            return show;
         }
 
-        DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null));
+        DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null, show));
         _loaded = null;
+        return show;
     }
 
     private IEnumerator<Wait> LoadCard()
@@ -84,7 +79,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         }
     }
 
-    private IEnumerator<Wait> ShowCard(AdCard? template)
+    private IEnumerator<Wait> ShowCard(AdCard? template, LocalAdShow show)
     {
         if (Fault == AdFault.Silent)
         {
@@ -93,32 +88,33 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
         if (template is null || Fault == AdFault.FailToShow || _mediation.OpenCard is not null)
         {
-            yield return Wait.For(SendEnding([() => ShowFailed?.Invoke(CannotShow)]));
+            yield return Wait.For(SendEnding([() => show.RaiseFailed(CannotShow)]));
             yield break;
         }
 
         // The card is up before the request returns, so that no second tap reaches the game under it.
         var card = _mediation.OpenCard = Scene.Instantiate(template);
-        card.Clicked += () => Send(Clicked);
+        card.Clicked += () => Send(show.RaiseClicked);
         yield return Wait.Frame;
         if (_format == ImpressionReport.Interstitial)
         {
             _mediation.Clock.MarkInterstitial();
         }
 
-        Send(() => Opened?.Invoke(_mediation.ImpressionRevenue));
+        Send(() => show.RaiseOpened(_mediation.ImpressionRevenue));
         Send(() => _mediation.ReportImpression(_format));
-        Send(ShowSucceeded);
+        Send(show.RaiseSucceeded);
 
         yield return Wait.Until(() => card.IsFinished || card.IsClosed);
         var isRewarded = card.IsFinished && _format == ImpressionReport.RewardedVideo;
-        Send(isRewarded ? VideoEnded : null);
+        Send(isRewarded ? show.RaiseVideoEnded : null);
 
         yield return Wait.Until(() => card.IsClosed);
         card.SceneObject.Destroy();
         _mediation.OpenCard = null;
-        var reward = isRewarded ? RewardGranted : null;
-        yield return Wait.For(SendEnding(ClosesBeforeReward ? [Closed, reward] : [reward, Closed]));
+        Action? reward = isRewarded ? show.RaiseRewardGranted : null;
+        Action closed = show.RaiseClosed;
+        yield return Wait.For(SendEnding(ClosesBeforeReward ? [closed, reward] : [reward, closed]));
     }
 
     private IEnumerator<Wait> SendEnding(Action?[] events)

@@ -1,8 +1,8 @@
 namespace Quorvel.Services;
 
 /// <summary>
-/// The seconds a player has played, over every run. Only game time counts, so an ad on the screen, which holds the time
-/// scale at 0, is no play.
+/// The seconds a player has played, over every run. Only game time counts, so an ad on the screen, which holds game time
+/// still, is no play.
 /// </summary>
 internal sealed class PlayClock
 {

@@ -16,12 +16,14 @@ public sealed class RivalTests
         game.Wait(0.2f);
         Assert.Contains(Nickname(game), GameSettings.opponents.nicknames);
         game.Until(() => game.IsRacing, 1);
+        Assert.Null(game.Rival.DesignView.Transform.Find("Boss dress"));
 
         game.Lay("land 200", level: BossLevel);
         Assert.Equal("BOSS", Nickname(game));
         game.StartRace();
         Assert.True(game.Rival!.BotIsBoss());
         Assert.True(game.Rival.Behaviour.AdditionalMaxSpeed > 0);
+        Assert.NotNull(game.Rival.DesignView.Transform.Find("Boss dress"));
     });
 
     [Fact]
@@ -74,6 +76,28 @@ public sealed class RivalTests
         game.Session.AgentLevel!.PutPastFinish();
         game.Wait(0.05f);
         Assert.False(crown.IsActive);
+    });
+
+    [Fact]
+    public void TheNameTagStaysWholeInsideThePictureWhereverTheRivalIs() => TestTrack.Play(game =>
+    {
+        game.Start("land 300");
+        var tag = game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!;
+        tag.SetName("Thunderclapper");
+        var plate = tag._background.SceneObject.Require<MeshRenderer>();
+
+        foreach (var ahead in new[] { 0f, 6f, 14f })
+        {
+            game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
+            game.Rival.Transform.Position += Vector3.Left * ahead;
+            game.Frame();
+            game.Frame();
+
+            var across = plate.Mesh!.Vertices.Select(vertex =>
+                Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)).X).ToList();
+            Assert.InRange(across.Min(), 0, 1);
+            Assert.InRange(across.Max(), 0, 1);
+        }
     });
 
     [Theory]

@@ -9,10 +9,16 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
     private const int AllLevels = 55;
     private const int MostTries = 3;
 
+    /// <summary>A run through the levels takes about an hour of the clock.</summary>
+    private const double HoursBeforeShift = 0.5;
+
     private static readonly string[] EitherWay = ["--levels", "--seed", "--seeds", "--fps"];
 
     /// <summary>What each run met, said once all runs are over.</summary>
     private readonly List<string> _closing = [];
+
+    /// <summary>The machine that a seed plays on.</summary>
+    private Locale Locale { get; } = Locale.Draw(new(seed));
 
     public static int Run(Options options)
     {
@@ -33,7 +39,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         {
             var campaign = new Campaign(seed, 1 / options.Number("--fps", 60f), options.Has("--trace"));
             faults.AddRange((isTryOut ? campaign.TryOut(options) : campaign.PlayThrough(options))
-                .Select(fault => $"Seed {seed}. {fault}"));
+                .Select(fault => $"Seed {seed}, under {campaign.Locale}. {fault}"));
             closing.AddRange(campaign._closing);
         }
 
@@ -102,8 +108,9 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         var levels = Replay(name, reaction, [.. numbers.Select(number => (number, speedLevel))]);
         var contests = levels.FindAll(level => level.Last.RivalProgress is not null);
         var won = contests.Count(level => level.Last.Won);
-        _closing.Add($"Seed {seed}, the {name} driver won {won} of {contests.Count} races with a rival at the first try"
-            + (contests.Count > 0 ? $" ({100.0 * won / contests.Count:F0} %)." : "."));
+        _closing.Add(FormattableString.Invariant(
+            $"Seed {seed}, the {name} driver won {won} of {contests.Count} races with a rival at the first try")
+            + (contests.Count > 0 ? FormattableString.Invariant($" ({100.0 * won / contests.Count:F0} %).") : "."));
         return [.. levels.SelectMany(level => level.Mishaps)];
     }
 
@@ -122,15 +129,18 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
 
     private List<LevelRecord> Play(string title, Func<GameRun, List<LevelRecord>> script)
     {
-        Console.WriteLine($"\n{title}\n{LevelRecord.Heading}");
+        Console.WriteLine($"\n{title}, under {Locale}\n{LevelRecord.Heading}");
         using var installation = new Installation { Seed = seed, FrameTime = frameTime };
+        Locale.Apply(installation);
+        Locale.SetClockBeforeShift(installation, new(seed), HoursBeforeShift);
         return installation.Play(game =>
         {
             var interstitials = 0;
             game.Mediation.ImpressionReported += report =>
                 interstitials += report?.InstanceName == ImpressionReport.Interstitial ? 1 : 0;
             var levels = script(game);
-            _closing.Add($"{title}: interstitials: {interstitials} over {game.Mediation.PlaySeconds:F0} s of play.");
+            _closing.Add(FormattableString.Invariant(
+                $"{title}: interstitials: {interstitials} over {game.Mediation.PlaySeconds:F0} s of play."));
             return levels;
         });
     }

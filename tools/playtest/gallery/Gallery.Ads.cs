@@ -2,7 +2,7 @@ namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    [GalleryScene]
+    [GalleryScene("ad-banner", "ad-interstitial", "ad-billboard")]
     private void AdsOfTheLocalService() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
@@ -19,7 +19,7 @@ internal sealed partial class Gallery
         Picture(game, "ad-billboard");
     });
 
-    [GalleryScene]
+    [GalleryScene("ad-promo")]
     private void AdsForOtherGames()
     {
         using var server = new LoopbackServer();

@@ -1,3 +1,5 @@
+using Quorvel.Content;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
@@ -5,7 +7,20 @@ internal sealed partial class Gallery
     /// <summary>An early level with a rival, start lights and every kind of ground.</summary>
     private const int FirstFullRace = 8;
 
-    [GalleryScene]
+    /// <summary>The plane at the moment it skims the top of a wall.</summary>
+    [GalleryScene("race-plane-over-wall")]
+    private void PlaneOverWall() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        var road = game.Player.Transform.Position.Y;
+        game.Drive(() => game.Player.Behaviour is Plane
+            && Physics.Raycast(game.Player.Transform.Position, Vector3.Down, out var hit, 3, 1 << RaceLayers.Road)
+            && hit.Point.Y > road + 4);
+        Picture(game, "race-plane-over-wall");
+    });
+
+    [GalleryScene("race-car", "race-boat", "race-plane", "finish-gauge", "finish-launch", "finish-boxes")]
     private void FormsAndFinishRide() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);

@@ -10,18 +10,21 @@ internal sealed class Referee
     private readonly GameRun _game;
     private readonly CoinLedger _ledger = (CoinLedger)Outside.ProductAnalytics;
     private readonly float _longestPause;
+    private readonly CalendarReferee _calendar;
     private StoredProgress _progress = StoredProgress.Read();
     private double _timeWasSound;
     private string? _outcome;
     private string? _breach;
     private int _levelRaced;
 
-    public Referee(GameRun game, StoredProgress? atLastQuit, bool adsMisbehave)
+    public Referee(GameRun game, Tally before, bool adsMisbehave)
     {
+        var atLastQuit = before.Progress;
         _game = game;
         _longestPause = adsMisbehave ? SlowestAnswer : PromptAnswer;
         _levelRaced = game.Save.LevelNumber;
         _ledger.Open(game);
+        _calendar = new CalendarReferee(game, before.Dates);
         _breach = atLastQuit is null ? null : _progress.LossSince(atLastQuit) ?? atLastQuit.DifferenceFrom(game.Save);
 
         var cycle = G.Instance.Game;
@@ -33,9 +36,12 @@ internal sealed class Referee
     /// <summary>How many races have been launched.</summary>
     public int Races { get; private set; }
 
+    /// <summary>The stored times as they stand, with the zones they were stored in.</summary>
+    public StoredDates DatesAtQuit() => _calendar.Dates;
+
     public void Look()
     {
-        if ((_breach ?? CheckTime() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress()) is { } breach)
+        if ((_breach ?? CheckTime() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress() ?? _calendar.Look()) is { } breach)
         {
             throw _game.Failure(breach);
         }

@@ -28,6 +28,12 @@ public sealed partial class View
     /// <summary>Water first, then from far to near.</summary>
     public List<MeshDraw> Transparent { get; } = [];
 
+    /// <summary>
+    /// The solid meshes of what the camera follows, drawn once more over <see cref="Transparent"/>: water must never veil
+    /// the one thing that the player watches.
+    /// </summary>
+    public List<MeshDraw> Subject { get; } = [];
+
     public List<Text3D> Texts { get; } = [];
     public List<ParticleSystem> Particles { get; } = [];
 
@@ -38,16 +44,18 @@ public sealed partial class View
         (Target, World) = (camera.Target, camera.DrawsWorld ? camera.Surroundings ?? RenderSettings.Current : null);
         Aim(camera);
         Clear();
+        var subject = camera.Get<CameraDirector>()?.Live?.Follow;
         foreach (var renderer in Renderer.All)
         {
             if (camera.Sees(renderer.SceneObject))
             {
-                Add(renderer);
+                Add(renderer, subject);
             }
         }
 
         Opaque.Sort();
         Transparent.Sort();
+        Subject.Sort();
         AddCanvases(camera);
     }
 
@@ -78,6 +86,7 @@ public sealed partial class View
         ShadowCasters.Clear();
         Opaque.Clear();
         Transparent.Clear();
+        Subject.Clear();
         Texts.Clear();
         Particles.Clear();
         ScreenCanvases.Clear();
@@ -85,12 +94,12 @@ public sealed partial class View
         _uiItems.Clear();
     }
 
-    private void Add(Renderer renderer)
+    private void Add(Renderer renderer, Transform? subject)
     {
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                AddMesh(meshRenderer, mesh);
+                AddMesh(meshRenderer, mesh, subject);
                 break;
             case Text3D text when _inSight.Touches(text.Bounds):
                 Texts.Add(text);
@@ -105,7 +114,7 @@ public sealed partial class View
 
     private void Add(in MeshDraw draw) => (draw.Material.IsBlended ? Transparent : Opaque).Add(draw);
 
-    private void AddMesh(MeshRenderer renderer, Mesh mesh)
+    private void AddMesh(MeshRenderer renderer, Mesh mesh, Transform? subject)
     {
         var (material, matrix) = (renderer.Material, renderer.Transform.DrawMatrix);
         var bounds = mesh.Bounds.Transformed(matrix);
@@ -122,7 +131,12 @@ public sealed partial class View
                 : material.Shading == Shading.Water ? -distance - 1e5f
                 : -distance;
             var rank = (renderer.SortingLayer, renderer.SortingOrder);
-            Add(new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order) { Rank = rank });
+            var draw = new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order) { Rank = rank };
+            Add(draw);
+            if (!material.IsBlended && subject is not null && renderer.Transform.IsUnder(subject))
+            {
+                Subject.Add(draw);
+            }
         }
     }
 }

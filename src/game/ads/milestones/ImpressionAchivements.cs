@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel;
 
 /// <summary>Forwards every ad impression to the analytics services and keeps the totals that the milestones measure.</summary>
@@ -78,7 +80,7 @@ public sealed partial class ImpressionAchivements : Component
             ["currency"] = Currency,
             ["value"] = revenue,
         };
-        LogFBAdRevenueEvent($"{report.Revenue}");
+        LogFBAdRevenueEvent(Invariant($"{report.Revenue}"));
         Outside.GeneralAnalytics.LogEvent("ad_impression_mediation", parameters);
         Outside.GeneralAnalytics.LogEvent("ad_impression", parameters);
         Outside.GeneralAnalytics.LogEvent(

@@ -38,12 +38,18 @@ public sealed class Coin : FlyingPickup
         OnCollect?.Invoke(amount);
     }
 
+    /// <summary>
+    /// The racer drives on while the coin hangs behind it, which is where the camera looks from: the coin shrinks away as
+    /// it rises, so that it never hides the racer.
+    /// </summary>
     private IEnumerator<Wait> Jump()
     {
-        var start = Transform.Position;
+        var (start, size) = (Transform.Position, Transform.LocalScale);
         for (float elapsed = 0; elapsed < HopTime; elapsed += Time.Delta)
         {
-            Transform.Position = start + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(elapsed / HopTime)));
+            var share = elapsed / HopTime;
+            Transform.Position = start + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(share)));
+            Transform.LocalScale = size * (1 - share) * (1 - share);
             Transform.Rotate(Vector3.Forward, HopDegreesPerSecond * Time.Delta);
             yield return Wait.Frame;
         }

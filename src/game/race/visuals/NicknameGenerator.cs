@@ -1,10 +1,19 @@
 namespace Quorvel;
 
-/// <summary>The name tag above the bot: a text on a plate that fits it, turned towards the camera.</summary>
+/// <summary>
+/// The name tag above the bot: a text on a plate that fits it, turned towards the camera, and slid sideways wherever it
+/// would stick out of the picture.
+/// </summary>
 public sealed class NicknameGenerator : Component
 {
     private const float LetterWidthPerFontSize = 0.5f;
     private const float LetterSpacing = 0.05f;
+
+    /// <summary>The gap kept between the plate and each side of the picture, as a share of its width.</summary>
+    private const float EdgeGap = 0.02f;
+
+    /// <summary>The least height of the tag's middle above the racer's marker point, which leaves room for the crown.</summary>
+    private const float CrownRoom = 1.55f;
 
     /// <summary>A plate one unit wide, so that its scale is its size.</summary>
     internal Transform _background = null!;
@@ -13,6 +22,9 @@ public sealed class NicknameGenerator : Component
 
     private Vector3 _defaultBacgkroundSize;
     private Camera _camera = null!;
+    private Vector3 _home;
+    private AgentMovement? _racer;
+    private float _plateWidth = 1;
 
     public void Generate() => SetName(Rng.Pick(GameSettings.opponents.nicknames));
 
@@ -27,9 +39,28 @@ public sealed class NicknameGenerator : Component
     {
         _defaultBacgkroundSize = _background.LocalScale;
         _camera = Camera.Main;
+        _home = _view.Transform.LocalPosition;
+        _racer = SceneObject.GetInParents<AgentMovement>();
+        _plateWidth = _background.SceneObject.Get<MeshRenderer>()?.Mesh?.Bounds.Size.X ?? 1;
     }
 
-    protected override void Update() => _view.Transform.LookAt(_camera.Transform.Position);
+    protected override void Update()
+    {
+        var view = _view.Transform;
+        var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition.Y : 0;
+        view.LocalPosition = _home with { Y = MathF.Max(_home.Y, marker + CrownRoom) };
+        var place = _camera.WorldToViewport(view.Position);
+        if (place.Z > _camera.Near)
+        {
+            var across = _camera.ViewSizeAt(place.Z).X;
+            var half = _plateWidth * _background.WorldScale.X / across / 2;
+            var lowest = EdgeGap + half;
+            var inside = MathF.Max(lowest, MathF.Min(1 - EdgeGap - half, place.X)) - place.X;
+            view.Position += _camera.Transform.Right * (inside * across);
+        }
+
+        view.LookAt(_camera.Transform.Position);
+    }
 
     protected override void OnDisabled()
     {

@@ -1,0 +1,32 @@
+namespace Quorvel.Playtest;
+
+internal sealed partial class Gallery
+{
+    /// <summary>The player's boat on the first water of each location, and then the car that sinks in it.</summary>
+    [GalleryScene("water-*-boat", "water-*-car")]
+    private void RacersInWater() => Array.ForEach(LocationLevels, level => Play(game =>
+    {
+        game.JumpToLevel(level);
+        var name = "water-" + G.Instance.Configs.Locations.GetCurrentLocation().Name.ToLowerInvariant();
+        game.StartRace();
+        game.Drive(() => game.Player.Behaviour is Boat);
+        DriveOn(game, 1);
+        Picture(game, name + "-boat");
+
+        var car = Array.Find(game.Player.Vehicles, form => form is CarVehicleConfig)!;
+        game.Tap(GameRun.PointOf(game.FormButton(car)!._button));
+        game.Wait(0.8f);
+        Picture(game, name + "-car");
+    }));
+
+    /// <summary>Coins hopping off the road as the racer takes them.</summary>
+    [GalleryScene("pickup-coin-hop")]
+    private void CoinsHopping() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        game.Drive(() => game.Session.EarnedCoins > 3);
+        game.Wait(0.12f);
+        Picture(game, "pickup-coin-hop");
+    });
+}
