@@ -8,8 +8,9 @@ internal static class Program
           campaign [--levels N] [--seed N] [--seeds N] [--fps N] [--contest] [--trace]
                                                            level after level from an empty save; --contest then
                                                            replays them with a sluggish and an idle driver
-          campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
-                                                           one try at each level from N on
+          campaign --level N [--levels N] [--driver sharp|sluggish|idle|SECONDS] [--speed UPGRADES] [--trace]
+                                                           one try at each level from N on, by a driver who
+                                                           reacts in that many seconds
           monkey [--seed N] [--minutes N] [--faults] [--trace]
                                                            wild taps, focus changes, long frames and restarts, each
                                                            start on a machine of some culture and zone; --faults adds
