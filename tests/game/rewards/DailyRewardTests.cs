@@ -27,7 +27,7 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 1, 11, 0, 0);
-        _installation.Play(game => Assert.Equal(("Earned Today 3 days", 100), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
 
         _installation.Now = new(2026, 2, 2, 23, 0, 0);
         _installation.Play(game =>
@@ -38,7 +38,7 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 4, 0, 30, 0);
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class DailyRewardTests : IDisposable
 
         _installation.Now += TimeSpan.FromHours(25);
         _installation.Culture = CultureInfo.GetCultureInfo("en-GB");
-        _installation.Play(game => Assert.Equal(("Earned Today 3 days", 100), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class DailyRewardTests : IDisposable
 
         _installation.Now += TimeSpan.FromHours(25);
         _installation.Play(game => Assert.Equal(("Earned Earned Earned", 500), Claim(game)));
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
     }
 
     [Theory]

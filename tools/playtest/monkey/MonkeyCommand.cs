@@ -15,6 +15,7 @@ internal static class MonkeyCommand
     {
         var seed = options.Number("--seed", 1);
         Locale? locale = null;
+        List<Locale> machines = [];
         try
         {
             var tally = Play(
@@ -22,8 +23,10 @@ internal static class MonkeyCommand
                 60 * options.Number("--minutes", 5.0),
                 options.Has("--faults"),
                 options.Has("--trace"),
-                each => locale = each);
-            Console.WriteLine($"Seed {seed} passed: {tally}");
+                each => machines.Add(locale = each));
+            var cultures = machines.Select(machine => machine.Culture.Name).Distinct();
+            var zones = machines.Select(machine => machine.Zone.Id).Distinct();
+            Console.WriteLine($"Seed {seed} passed under {string.Join(" ", cultures)} in {string.Join(" ", zones)}: {tally}");
             return 0;
         }
         catch (Exception failure) when (failure is not ArgumentException)

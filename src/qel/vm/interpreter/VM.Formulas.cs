@@ -14,6 +14,7 @@ public sealed partial class VM
     /// Runs the longest formula that starts at <paramref name="ip"/> and has no instruction beyond <paramref name="last"/>.
     /// Returns the position of the last byte executed, or <see cref="NoFormula"/> having changed nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last, Formula?[]? formulas)
     {
         if (formulas is null || ip > last)

@@ -89,6 +89,9 @@ public sealed partial class VM
                     when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
                     ip = end;
                     break;
+                case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
+                    ip = end;
+                    break;
                 case Opcodes.Constant:
                     stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
                     break;
