@@ -87,7 +87,6 @@ public class SaveFileTests : StageTest
         var steps = trace.Calls().Select(call => call switch
         {
             _ when call.Contains("rename", StringComparison.Ordinal) && call.Contains(Folder.Path + "/") => "rename",
-            // A call that another thread interrupts is printed "fsync(7</dir> <unfinished ...>", without its ")".
             _ when call.Contains(" fsync(", StringComparison.Ordinal) && call.Contains($"<{Folder.Path}>") => "sync",
             _ => null,
         });
