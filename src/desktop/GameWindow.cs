@@ -14,20 +14,30 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Runs frames until the player, the game or the system asks to quit.</summary>
     public void Play(Stage stage, QuitSignals signals)
     {
-        var events = new EventPump(_window, stage);
+        var events = EventsFor(stage);
         var pacer = new FramePacer();
         while (!events.CloseRequested && !stage.QuitRequested && !signals.Received)
         {
-            var seconds = pacer.WaitForFrame();
-            events.Pump();
-            var picture = _window.Picture;
-            stage.ScreenSize = new(picture.Width, picture.Height);
-            stage.Frame(seconds);
-            if (!_window.IsMinimised)
-            {
-                _window.Show(_renderer.Render(picture.Width, picture.Height), picture);
-                FrameShown?.Invoke();
-            }
+            Frame(stage, events, pacer.WaitForFrame());
+        }
+    }
+
+    /// <summary>The picture within the window, in pixels, as the last frame had it.</summary>
+    internal Letterbox Picture => _window.Picture;
+
+    internal EventPump EventsFor(Stage stage) => new(_window, stage);
+
+    /// <summary>Hands the window's events to the stage, runs a frame of that many seconds, and shows it.</summary>
+    internal void Frame(Stage stage, EventPump events, float seconds)
+    {
+        events.Pump();
+        var picture = _window.Picture;
+        stage.ScreenSize = new(picture.Width, picture.Height);
+        stage.Frame(seconds);
+        if (!_window.IsMinimised)
+        {
+            _window.Show(_renderer.Render(picture.Width, picture.Height), picture);
+            FrameShown?.Invoke();
         }
     }
 

@@ -66,6 +66,21 @@ public sealed class FiberTests
     }
 
     [Fact]
+    public void A_fiber_that_reads_a_global_of_its_unloaded_module_fails_and_still_stops_cleanly()
+    {
+        _host.Load(_host.Module().Global("g", "Constant 1; SetVar 0").Func("main", Programs.Expand("yield; GetGVar 0; log")));
+        VM.Fiber fiber = Vm.Start("main")!;
+        Assert.True(Vm.Tick());
+        Vm.UnloadModule("test");
+
+        Assert.IsType<NullReferenceException>(Assert.Throws<VM.Error>(() => Vm.Tick()).InnerException);
+        Vm.Stop(fiber);
+
+        Assert.Equal("", _host.Log);
+        _host.AssertBalanced();
+    }
+
+    [Fact]
     public void A_defer_that_throws_runs_once_and_a_second_stop_finishes_the_rest()
     {
         _host.Load(Programs.Assemble(_host, "Block DEFER { say a } Block DEFER { say b; CallNative boom 0 } Block PARAL { }"));

@@ -68,6 +68,7 @@ public sealed class InterpreterTests
     [InlineData("Constant null; CallPtr 0", typeof(NullReferenceException), "")]
     [InlineData("Pop; Pop", typeof(IndexOutOfRangeException), "")]
     [InlineData("GetVar 200", typeof(IndexOutOfRangeException), "")]
+    [InlineData("InitFrame 4; GetVar 2", typeof(NullReferenceException), "")]
     [InlineData("again: Constant 1; Jump again", typeof(IndexOutOfRangeException), "")]
     [InlineData("Call main 0", typeof(IndexOutOfRangeException), "")]
     [InlineData("Block SEQ { Call main 0 }", typeof(InvalidOperationException), "nested too deep")]

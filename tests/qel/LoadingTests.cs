@@ -61,6 +61,7 @@ public sealed class LoadingTests
     [InlineData("call in init code", "Not supported opcode: Call")]
     [InlineData("no code", "Func ip_addr is not set: ns.f")]
     [InlineData("clash", "already defined symbol 'shared'")]
+    [InlineData("namespace of an absent module", "Module 'main'")]
     [InlineData("load within a load", "Already loading modules")]
     public void A_failed_load_leaves_nothing_behind_and_the_machine_loads_again(string fault, string message)
     {
@@ -73,7 +74,13 @@ public sealed class LoadingTests
             "load within a load" => "New Loader",
             _ => "",
         });
-        bad.Namespace.Nest("ns").Define(new FuncSymbolScript("f", new FuncSignature(Types.Void), 0, fault == "no code" ? -1 : 0));
+        Namespace ns = bad.Namespace.Nest("ns");
+        if (fault == "namespace of an absent module")
+        {
+            ns.Define(ns = new Namespace(null, "other", "main", null));
+        }
+
+        ns.Define(new FuncSymbolScript("f", new FuncSignature(Types.Void), 0, fault == "no code" ? -1 : 0));
 
         Assert.Contains(message, Assert.ThrowsAny<Exception>(() => _host.Load(bad, lib)).Message);
 

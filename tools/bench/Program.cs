@@ -3,13 +3,16 @@ using Quorvel.Bench;
 switch (args)
 {
     case ["qel"]:
-        QelBenchmark.Run();
+        QelBenchmark.Run(only: null);
+        return 0;
+    case ["qel", var workload]:
+        QelBenchmark.Run(workload);
         return 0;
     case ["game"]:
         return GameBenchmark.Run(only: null);
     case ["game", var figure]:
         return GameBenchmark.Run(figure);
     default:
-        Console.Error.WriteLine("usage: dotnet run --project tools/bench -c Release -- qel | game [FIGURE]");
+        Console.Error.WriteLine("usage: dotnet run --project tools/bench -c Release -- qel [WORKLOAD] | game [FIGURE]");
         return 2;
 }

@@ -2,6 +2,10 @@ namespace Quorvel.Content;
 
 internal static class SettingsScreens
 {
+    private const float LanguageRowHeight = 100;
+    private const float LanguageSpacing = 12;
+    private const int LanguagesInView = 8;
+
     public static MenuWindow Settings() => Ui.Window<MenuWindow>(window =>
     {
         Dropdown dropdown = null!;
@@ -24,6 +28,8 @@ internal static class SettingsScreens
     {
         Ui.Icon("info", 110).At(Anchor.Top, y: -130);
         Ui.Label("InformationText", 30).Plain().Wrapped().Sized(540, 150).At(Anchor.Top, y: -275);
+        window._cannotOpen = Ui.Label("NoBrowser", 26).Plain(Palette.Danger).Wrapped().Sized(540, 60)
+            .At(Anchor.Bottom, y: 300).Hidden().SceneObject;
         window._privacyButton = Ui.TextButton("Privacy", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 215);
         window._termsButton = Ui.TextButton("Terms", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 95);
         window._closeButton = Ui.CloseButton();
@@ -70,14 +76,27 @@ internal static class SettingsScreens
             .With(() => Ui.Icon("arrow", 44).Turned(-90).At(Anchor.Right, x: -44));
     });
 
-    /// <summary>Last in the window, so that it opens over everything else.</summary>
+    /// <summary>
+    /// Last in the window, so that it opens over everything else. The panel grows with the languages until it would
+    /// reach the screen's edges, and from then on the list scrolls.
+    /// </summary>
     private static void AddLanguageList(Dropdown dropdown)
     {
+        var count = Localisation.Languages.Count;
+
+        // Half a row at the bottom tells that the list goes on.
+        var rows = count <= LanguagesInView ? Math.Max(count, 1) : LanguagesInView - 0.5f;
+        var height = rows * (LanguageRowHeight + LanguageSpacing) - LanguageSpacing;
         dropdown.Popup = Ui.Part<Button>(Ui.Width, Ui.Height, _ =>
         {
             Ui.Backdrop();
-            Ui.Panel(520, 730).At(Anchor.Center, y: 130)
-                .With(() => dropdown.Items = Ui.Column(480, 700, 12).At(Anchor.Center, y: 6).Rect);
+            Ui.Panel(520, height + 30).At(Anchor.Center, y: 130).With(() =>
+            {
+                VerticalLayout column = null!;
+                var list = Ui.Scroll(480, height, () => (column = Ui.Column(480, 0, LanguageSpacing)).Rect)
+                    .At(Anchor.Center, y: 6);
+                (column.FitsContent, list.Position, dropdown.Items) = (true, 1, column.Rect);
+            });
         }).Named("LanguageList").Hidden();
         dropdown.ItemTemplate = Ui.Template(() =>
         {
@@ -90,7 +109,7 @@ internal static class SettingsScreens
     private static Button LanguageButton(float width, out Image flag, out Text name)
     {
         (Image Flag, Text Name) made = (null!, null!);
-        var button = Ui.Button("Language", Palette.Blue, width, 100).With(() =>
+        var button = Ui.Button("Language", Palette.Blue, width, LanguageRowHeight).With(() =>
             made = (Ui.Picture(null, 84, 60).At(Anchor.Left, x: 64), Ui.Value("", 40).Inset(120, 4, 70, 4)));
         (flag, name) = (made.Flag, made.Name);
         return button;

@@ -3,11 +3,10 @@ using static SDL.SDL3;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Holds the game to 60 frames a second, whatever the screen's own rate.</summary>
-internal sealed class FramePacer
+/// <summary>Holds the game to a rate of its own, 60 frames a second unless told otherwise, whatever the screen's rate.</summary>
+internal sealed class FramePacer(int framesPerSecond = 60)
 {
-    private static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / 60);
-
+    private readonly TimeSpan _period = TimeSpan.FromSeconds(1.0 / framesPerSecond);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;
     private TimeSpan _lastFrame;
@@ -23,7 +22,7 @@ internal sealed class FramePacer
 
         // Counting from the last deadline keeps the rate exact; a late frame starts the count anew instead of being caught up.
         var now = _clock.Elapsed;
-        _due = (wait > TimeSpan.Zero ? _due : now) + Period;
+        _due = (wait > TimeSpan.Zero ? _due : now) + _period;
         var elapsed = now - _lastFrame;
         _lastFrame = now;
         return (float)elapsed.TotalSeconds;

@@ -12,6 +12,10 @@ internal sealed class Clock
     private float _frameDelta;
 
     public float Scale { get; set; } = 1;
+
+    /// <summary>The screen covers that are up. While there is any, game time stands still.</summary>
+    public int Covers { get; set; }
+
     public float StepLength { get; set; } = 0.02f;
     public float DeltaTime { get; private set; }
     public float RealDeltaTime { get; private set; }
@@ -30,14 +34,14 @@ internal sealed class Clock
 
     public void AdvanceGameTime()
     {
-        DeltaTime = _frameDelta = RealDeltaTime * Scale;
+        DeltaTime = _frameDelta = Covers > 0 ? 0 : RealDeltaTime * Scale;
         GameTime += _frameDelta;
         _unstepped += _frameDelta;
     }
 
     public bool TryBeginStep()
     {
-        if (Scale == 0 || _unstepped + Tolerance < StepLength)
+        if (Scale == 0 || Covers > 0 || _unstepped + Tolerance < StepLength)
         {
             DeltaTime = _frameDelta;
             return false;

@@ -11,7 +11,7 @@ public static class Time
     public static double RealElapsed => Clock.RealTime;
     public static int FrameCount => Clock.FrameCount;
 
-    /// <summary>At 0 frames go on, but game time and physics stand still.</summary>
+    /// <summary>At 0 frames go on, but game time and physics stand still; so they do under a <see cref="ScreenCover"/>.</summary>
     public static float Scale
     {
         get => Clock.Scale;

@@ -7,6 +7,10 @@ public static class Input
     public static Vector2 PointerPosition => Queue.Position;
 
     public static bool PointerPressed => Queue.WasPressed;
+
+    /// <summary>How many times the pointer went down in this frame.</summary>
+    public static int PointerPresses => Queue.Presses;
+
     public static bool PointerHeld => Queue.IsHeld;
     public static bool PointerReleased => Queue.WasReleased;
 

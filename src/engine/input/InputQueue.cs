@@ -20,7 +20,8 @@ public sealed class InputQueue
     }
 
     internal Vector2 Position { get; private set; }
-    internal bool WasPressed { get; private set; }
+    internal bool WasPressed => Presses > 0;
+    internal int Presses { get; private set; }
     internal bool IsHeld { get; private set; }
     internal bool WasReleased { get; private set; }
     internal HashSet<KeyboardKey> PressedKeys { get; } = [];
@@ -43,7 +44,7 @@ public sealed class InputQueue
 
     internal void Dispatch()
     {
-        WasPressed = WasReleased = false;
+        (Presses, WasReleased) = (0, false);
         PressedKeys.Clear();
         ReleasedKeys.Clear();
         while (_events.TryDequeue(out var next))
@@ -57,7 +58,8 @@ public sealed class InputQueue
         switch (kind)
         {
             case Kind.Down:
-                (Position, WasPressed, IsHeld) = (point, true, true);
+                (Position, IsHeld) = (point, true);
+                Presses++;
                 _router.Down(point);
                 break;
             case Kind.Move:

@@ -3,8 +3,9 @@ using Quorvel;
 namespace Kestrum.VQZ.Advertising;
 
 /// <summary>
-/// The game's door to advertising. A request with a placement stops game time until the ad's first event.
-/// Callbacks are not tied to one ad: a late or repeated event calls the latest request's again, so callers guard theirs.
+/// The game's door to advertising. A request with a placement stops game time until the ad's first event. Each answer
+/// goes to the request it belongs to, and only while that is the latest of its format; a repeated one comes again, so
+/// callers guard theirs.
 /// </summary>
 public static class Ads
 {
@@ -13,9 +14,8 @@ public static class Ads
 
     private const string PlacementKey = "placement";
 
-    private static Action? OnRewardReceived;
-    private static Action? OnRewardFailed;
-    private static Action? OnRewardHidden;
+    private static AdRequest? _reward;
+    private static AdRequest? _interstitial;
     private static IAdsSDK _sdk = null!;
     private static bool _needCheckReward = true;
     private static bool _hasReward;
@@ -77,9 +77,9 @@ public static class Ads
             return;
         }
 
-        (OnRewardReceived, OnRewardFailed, OnRewardHidden) = (onReceived, onFail, onHidden);
+        var request = _reward = new(onReceived, onFail, onHidden);
         Time.Scale = 0;
-        FailUnless(_sdk.HasReward(), RewardFailed);
+        FailUnless(_sdk.HasReward(), () => AnswerReward(request, request.OnFailed));
         _sdk.ShowReward(new ShowRewardParams(new() { [PlacementKey] = placement }));
         OnRewardShowed?.Invoke();
     }
@@ -87,10 +87,10 @@ public static class Ads
     /// <summary>Leaves game time running.</summary>
     public static void ShowReward(Action? onReceived, Action? onFail, Action? onHidden)
     {
-        (OnRewardReceived, OnRewardFailed, OnRewardHidden) = (onReceived, onFail, onHidden);
+        var request = _reward = new(onReceived, onFail, onHidden);
         if (CanShow())
         {
-            FailUnless(_sdk.HasReward(), RewardFailed);
+            FailUnless(_sdk.HasReward(), () => AnswerReward(request, request.OnFailed));
             _sdk.ShowReward();
             OnRewardShowed?.Invoke();
         }
@@ -100,8 +100,9 @@ public static class Ads
     {
         if (CanShow())
         {
+            var request = _interstitial = new();
             Time.Scale = 0;
-            FailUnless(_sdk.HasInterstitial(), InterstitialFailed);
+            FailUnless(_sdk.HasInterstitial(), () => AnswerInterstitial(request, OnInterstitialFailed));
             _sdk.ShowInterstitial(new ShowInterParams(new() { [PlacementKey] = placement }));
             OnInterstitialShow?.Invoke();
         }
@@ -112,7 +113,8 @@ public static class Ads
     {
         if (CanShow())
         {
-            FailUnless(_sdk.HasInterstitial(), InterstitialFailed);
+            var request = _interstitial = new();
+            FailUnless(_sdk.HasInterstitial(), () => AnswerInterstitial(request, OnInterstitialFailed));
             _sdk.ShowInterstitial();
             OnInterstitialShow?.Invoke();
         }
@@ -137,33 +139,62 @@ public static class Ads
         }
     }
 
+    // The adapter raises the events of its latest showing only, which answers the latest request of its format.
     private static void SubscribeToRewardEvents()
     {
         _sdk.OnRewardReceived += () =>
         {
-            Release(OnRewardReceived);
+            AnswerReward(_reward, _reward?.OnReceived);
             Outside.AppMetrics.ReportEvent("reward_completed");
         };
-        _sdk.OnRewardFailed += (_, _) => RewardFailed();
-        _sdk.OnRewardDisplayFailed += (_, _) => RewardFailed();
-        _sdk.OnRewardHidden += () => Release(OnRewardHidden);
+        _sdk.OnRewardFailed += (_, _) => AnswerRewardIfWaiting();
+        _sdk.OnRewardDisplayFailed += (_, _) => AnswerReward(_reward, _reward?.OnFailed);
+        _sdk.OnRewardHidden += () => AnswerReward(_reward, _reward?.OnHidden);
     }
 
     private static void SubscribeToInterstitialEvents()
     {
-        _sdk.OnInterstitialShow += () => Release(OnInterstitialShow);
+        _sdk.OnInterstitialShow += () => AnswerInterstitial(_interstitial, OnInterstitialShow);
         _sdk.OnInterstitialClosed += () =>
         {
-            Defer();
+            AnswerInterstitial(_interstitial, null);
             Outside.AppMetrics.ReportEvent("inter_completed");
         };
-        _sdk.OnInterstitialFailed += (_, _) => InterstitialFailed();
-        _sdk.OnInterstitialDisplayFailed += (_, _) => InterstitialFailed();
+        _sdk.OnInterstitialFailed += (_, _) => AnswerInterstitialIfWaiting();
+        _sdk.OnInterstitialDisplayFailed += (_, _) => AnswerInterstitial(_interstitial, OnInterstitialFailed);
     }
 
-    private static void RewardFailed() => Release(OnRewardFailed);
+    // A load that fails in the background answers no one, unless a request is waiting for what it would have brought.
+    private static void AnswerRewardIfWaiting()
+    {
+        if (_reward is { IsWaiting: true })
+        {
+            AnswerReward(_reward, _reward.OnFailed);
+        }
+    }
 
-    private static void InterstitialFailed() => Release(OnInterstitialFailed);
+    private static void AnswerInterstitialIfWaiting()
+    {
+        if (_interstitial is { IsWaiting: true })
+        {
+            AnswerInterstitial(_interstitial, OnInterstitialFailed);
+        }
+    }
+
+    /// <summary>Does nothing for a request that a later one has replaced.</summary>
+    private static void AnswerReward(AdRequest? request, Action? then) => Answer(request, _reward, then);
+
+    private static void AnswerInterstitial(AdRequest? request, Action? then) => Answer(request, _interstitial, then);
+
+    private static void Answer(AdRequest? request, AdRequest? latest, Action? then)
+    {
+        if (request is not null && request == latest)
+        {
+            request.IsWaiting = false;
+            Defer();
+            then?.Invoke();
+        }
+    }
 
     // An adapter with nothing to show says nothing. The failure comes a frame later, as its own would: after the caller is ready.
     private static void FailUnless(bool hasAd, Action fail)
@@ -178,12 +209,6 @@ public static class Ads
             yield return Wait.Frame;
             fail();
         }
-    }
-
-    private static void Release(Action? then)
-    {
-        Defer();
-        then?.Invoke();
     }
 
     private static void Defer() => Time.Scale = 1;

@@ -8,8 +8,13 @@ public static class Extensions
 {
     private const int CopyBufferSize = 8192;
 
+    /// <summary>Retains first: an empty slot fails here, before anything lands on the stack.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void PushRetain(this FixedStack<Val> stack, Val val) => stack.Push(val).Retain();
+    public static void PushRetain(this FixedStack<Val> stack, Val val)
+    {
+        val.Retain();
+        stack.Push(val);
+    }
 
     /// <summary>The value may be back in the pool already: read it at once and keep no reference to it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

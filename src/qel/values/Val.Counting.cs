@@ -95,21 +95,43 @@ public sealed partial class Val
         return val;
     }
 
+    // The machine's own payloads are told apart by class, which costs far less than asking for the interface; a host
+    // object may still count itself through it.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RetainPayload()
     {
-        if (_obj is IValRefcounted payload)
+        object? obj = _obj;
+        if (obj is null)
         {
-            payload.Retain();
+            return;
+        }
+
+        if (obj is PooledPayload pooled)
+        {
+            pooled.Retain();
+        }
+        else if (obj is not string && obj is IValRefcounted counted)
+        {
+            counted.Retain();
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ReleasePayload()
     {
-        if (_obj is IValRefcounted payload)
+        object? obj = _obj;
+        if (obj is null)
         {
-            payload.Release();
+            return;
+        }
+
+        if (obj is PooledPayload pooled)
+        {
+            pooled.Release();
+        }
+        else if (obj is not string && obj is IValRefcounted counted)
+        {
+            counted.Release();
         }
     }
 }

@@ -104,7 +104,9 @@ public sealed partial class VM
     /// <summary>The function may be inherited from another module than the one being set up.</summary>
     public void PrepareFuncSymbol(CompiledModule module, FuncSymbolScript func)
     {
-        func._module ??= compiled_mods[func.GetNamespace()?.module_name ?? module.name];
+        string owner = func.GetNamespace()?.module_name ?? module.name;
+        func._module ??= compiled_mods.GetValueOrDefault(owner)
+            ?? throw new InvalidOperationException($"Module '{owner}', which holds {func.GetFullPath()}, is not loaded");
         if (func.ip_addr is < 0 or >= STOP_IP)
         {
             throw new InvalidDataException("Func ip_addr is not set: " + func.GetFullPath());

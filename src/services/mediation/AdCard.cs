@@ -1,6 +1,6 @@
 namespace Quorvel.Services;
 
-/// <summary>A full-screen ad of the local service. It runs in real time, since the game is stopped under it.</summary>
+/// <summary>A full-screen ad of the local service. It covers the game, which stands still under it, and runs in real time.</summary>
 public sealed class AdCard : Component
 {
     internal float _seconds;
@@ -23,6 +23,8 @@ public sealed class AdCard : Component
     public void Close() => IsClosed |= CanClose;
 
     public void Click() => Clicked?.Invoke();
+
+    protected override void OnCreated() => SceneObject.Add<ScreenCover>();
 
     protected override void Update()
     {

@@ -5,25 +5,11 @@ public interface IFullScreenAd
 {
     event Action? Ready;
     event Action<AdError>? LoadFailed;
-    event Action<AdError>? ShowFailed;
-
-    /// <summary>Carries the ad's revenue in US dollars, when known.</summary>
-    event Action<double?>? Opened;
-
-    event Action? ShowSucceeded;
-    event Action? Clicked;
-
-    /// <summary>Rewarded ads only: the video played to its end.</summary>
-    event Action? VideoEnded;
-
-    /// <summary>Rewarded ads only. May come before or after <see cref="Closed"/>.</summary>
-    event Action? RewardGranted;
-
-    event Action? Closed;
 
     bool IsReady { get; }
 
     void Load();
 
-    void Show(string placement);
+    /// <summary>Whatever comes of this showing is told through the show returned, and through nothing else.</summary>
+    IAdShow Show(string placement);
 }

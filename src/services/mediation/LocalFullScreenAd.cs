@@ -7,31 +7,25 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 {
     private static readonly AdError NoAds = new(508, "No ads to show.");
     private static readonly AdError CannotShow = new(509, "The ad could not be shown.");
+    private static readonly AdError Capped = new(510, "The pacing allows no ad yet.");
 
     private readonly LocalAdMediation _mediation;
     private readonly string _cardPath;
     private readonly string _format;
     private AdCard? _loaded;
     private Routine? _loading;
-    private double _restUntil;
 
     internal LocalFullScreenAd(LocalAdMediation mediation, string cardPath, string format) =>
         (_mediation, _cardPath, _format) = (mediation, cardPath, format);
 
     public event Action? Ready;
     public event Action<AdError>? LoadFailed;
-    public event Action<AdError>? ShowFailed;
-    public event Action<double?>? Opened;
-    public event Action? ShowSucceeded;
-    public event Action? Clicked;
-    public event Action? VideoEnded;
-    public event Action? RewardGranted;
-    public event Action? Closed;
 
-    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill;
+    /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
+    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
 
-    /// <summary>Real seconds from the close of one ad until the next can be loaded.</summary>
-    public float RestSeconds { get; set; }
+    /// <summary>The mediation paces only its interstitials: a rewarded video is what the player asked for.</summary>
+    public AdPacing Pacing { get; set; } = AdPacing.None;
 
     public AdFault Fault { get; set; }
 
@@ -43,6 +37,9 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
     public bool ClosesBeforeReward { get; set; }
 
+    private bool IsCapped => _mediation.Clock.Seconds is var played
+        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
+
     public void Load()
     {
         if (_loaded is null && _loading is not { IsRunning: true })
@@ -51,16 +48,25 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         }
     }
 
-    public void Show(string placement)
+    public IAdShow Show(string placement)
     {
-        DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null));
+        var show = new LocalAdShow();
+        if (IsCapped)
+        {
+            // The pacing answers before any ad is asked for, so a loaded one is kept for when it allows.
+            DetachedRoutines.Start(SendEnding([() => show.RaiseFailed(Capped)]));
+            return show;
+        }
+
+        DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null, show));
         _loaded = null;
+        return show;
     }
 
     private IEnumerator<Wait> LoadCard()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(() => Time.RealElapsed >= _restUntil && Fault != AdFault.NoFill);
+        yield return Wait.Until(() => Fault != AdFault.NoFill);
         _loading = null;
         _loaded = Fault == AdFault.FailToLoad ? null : Resources.Find<AdCard>(_cardPath);
         if (_loaded is null)
@@ -73,7 +79,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         }
     }
 
-    private IEnumerator<Wait> ShowCard(AdCard? template)
+    private IEnumerator<Wait> ShowCard(AdCard? template, LocalAdShow show)
     {
         if (Fault == AdFault.Silent)
         {
@@ -82,28 +88,33 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
         if (template is null || Fault == AdFault.FailToShow || _mediation.OpenCard is not null)
         {
-            yield return Wait.For(SendEnding([() => ShowFailed?.Invoke(CannotShow)]));
+            yield return Wait.For(SendEnding([() => show.RaiseFailed(CannotShow)]));
             yield break;
         }
 
         // The card is up before the request returns, so that no second tap reaches the game under it.
         var card = _mediation.OpenCard = Scene.Instantiate(template);
-        card.Clicked += () => Send(Clicked);
+        card.Clicked += () => Send(show.RaiseClicked);
         yield return Wait.Frame;
-        Send(() => Opened?.Invoke(_mediation.ImpressionRevenue));
+        if (_format == ImpressionReport.Interstitial)
+        {
+            _mediation.Clock.MarkInterstitial();
+        }
+
+        Send(() => show.RaiseOpened(_mediation.ImpressionRevenue));
         Send(() => _mediation.ReportImpression(_format));
-        Send(ShowSucceeded);
+        Send(show.RaiseSucceeded);
 
         yield return Wait.Until(() => card.IsFinished || card.IsClosed);
         var isRewarded = card.IsFinished && _format == ImpressionReport.RewardedVideo;
-        Send(isRewarded ? VideoEnded : null);
+        Send(isRewarded ? show.RaiseVideoEnded : null);
 
         yield return Wait.Until(() => card.IsClosed);
         card.SceneObject.Destroy();
         _mediation.OpenCard = null;
-        _restUntil = Time.RealElapsed + RestSeconds;
-        var reward = isRewarded ? RewardGranted : null;
-        yield return Wait.For(SendEnding(ClosesBeforeReward ? [Closed, reward] : [reward, Closed]));
+        Action? reward = isRewarded ? show.RaiseRewardGranted : null;
+        Action closed = show.RaiseClosed;
+        yield return Wait.For(SendEnding(ClosesBeforeReward ? [closed, reward] : [reward, closed]));
     }
 
     private IEnumerator<Wait> SendEnding(Action?[] events)

@@ -15,6 +15,8 @@ internal sealed class ContentInspector
         "CoinsCurveSpawner.addSpawns", "DesignEffects.roadLandEffects", "DesignEffects.windGroundEffects", "VideoWindowView._id",
     ];
 
+    private const string FlagTerm = "FlagSprite";
+
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly NullabilityInfoContext _nullability = new();
 
@@ -65,6 +67,21 @@ internal sealed class ContentInspector
             Expect(!string.IsNullOrWhiteSpace(Localisation.Find(term, language)), $"The term {term} is missing in {language}.");
         }
     }
+
+    /// <summary>A language's flag is named by its translation of the term FlagSprite, so no template holds it.</summary>
+    public void ExpectFlags()
+    {
+        foreach (var language in Localisation.Languages)
+        {
+            if (Localisation.Find(FlagTerm, language) is { } name)
+            {
+                ExpectFlag(language, name);
+            }
+        }
+    }
+
+    public void ExpectFlag(string language, string sprite) =>
+        Expect(Resources.FileOf("sprites/" + sprite) is not null, $"The flag of {language} is missing (sprites/{sprite}).");
 
     private void Expect(bool holds, string fault)
     {

@@ -103,6 +103,34 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal([local], Directory.GetFiles(outside.Path));
     }
 
+    [Fact]
+    public void ALongListIsFetchedThreeVideosAtATimeAndTwentyInARun()
+    {
+        // Each answer stops a byte short, so that a download lasts until it gives up.
+        var clip = _server.Serve("/clip", [0], missing: 1, stalls: true);
+        var list = List([.. Enumerable.Range(0, 50).Select(index => App($"app{index}", clip))]);
+        Play(
+            list,
+            game =>
+            {
+                int Fetched() => _server.Requests.Count(path => path == "/clip");
+                game.Await(() => Fetched() >= 3);
+                Thread.Sleep(400);
+                game.Frame();
+                Assert.Equal(3, Fetched());
+
+                game.Await(() => Fetched() >= 20);
+                var settled = DateTime.UtcNow.AddSeconds(1.5);
+                game.Await(() => DateTime.UtcNow > settled);
+                Assert.Equal(20, Fetched());
+                return true;
+            },
+            () => Outside.Services = Outside.Services with
+            {
+                Web = new HttpWeb { CheckNetwork = () => true, DownloadTimeout = TimeSpan.FromSeconds(1) },
+            });
+    }
+
     private static object App(string id, string video = "", string page = StorePage) =>
         new { id, name = id, v = video, s = page };
 
@@ -118,7 +146,8 @@ public sealed class CrossPromotionTests : IDisposable
     private string List(params object?[] ads) => _server.Serve("/list", JsonSerializer.Serialize(new { ads }));
 
     /// <summary>Runs the script on the main menu, once the list has arrived and without moving the rotation on.</summary>
-    private T Play<T>(string list, Func<GameRun, T> script) => _installation.Play(
+    /// <param name="setUp">Runs after the panel has been switched on.</param>
+    private T Play<T>(string list, Func<GameRun, T> script, Action? setUp = null) => _installation.Play(
         game =>
         {
             var last = StoredSettings.GetString(ConfigController.LastShowedAdKey);
@@ -127,5 +156,9 @@ public sealed class CrossPromotionTests : IDisposable
             StoredSettings.SetString(ConfigController.LastShowedAdKey, last);
             return script(game);
         },
-        setUp: () => CrossPromotion.SwitchOn(list));
+        setUp: () =>
+        {
+            CrossPromotion.SwitchOn(list);
+            setUp?.Invoke();
+        });
 }

@@ -112,6 +112,43 @@ public class ConfigsTests : StageTest
         Assert.Null(configs.Find<ConfHealth>(7));
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("pipe")]
+    [InlineData("link to pipe")]
+    [InlineData("oversized")]
+    [InlineData("folder")]
+    [InlineData("missing")]
+    public async Task AReferencedFileIsReadOnlyWhenItIsARegularFileWithinTheCap(string name)
+    {
+        var path = name.StartsWith('/') ? name : Folder.File(name);
+        if (name.EndsWith("pipe", StringComparison.Ordinal))
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Pipes in the file system are Unix's");
+            Assert.Equal(0, MakeFifo(Folder.File("pipe"), Convert.ToUInt32("600", 8)));
+        }
+
+        if (name == "link to pipe")
+        {
+            File.CreateSymbolicLink(path, Folder.File("pipe"));
+        }
+        else if (name == "oversized")
+        {
+            using var sparse = File.Create(path);
+            sparse.SetLength(Lz4Block.MaxDecodedLength + 1L);
+        }
+        else if (name == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+
+        var configs = Load(OneEntry(ConfEntry.FMT_FILE_REF, Encoding.UTF8.GetBytes(path)));
+        var cancel = TestContext.Current.CancellationToken;
+        var read = Task.Run(() => Record.Exception(() => configs.Find<ConfHealth>(7)), cancel);
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10), cancel)));
+        Assert.Equal("Bad config read 7 FAIL_READ", (await read)?.Message);
+    }
+
     [Fact]
     public void ADamagedBundleGivesRecordsOrADocumentedError()
     {
@@ -137,6 +174,9 @@ public class ConfigsTests : StageTest
             }
         });
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     private static Configs Load(byte[] bundle)
     {

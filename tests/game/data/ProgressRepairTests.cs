@@ -42,6 +42,8 @@ public sealed class ProgressRepairTests : IDisposable
     [InlineData(9, "levelRewardProgress", """{"_itemConfigID":2,"_progress":-1e99}""", "reward=0")]
     [InlineData(2, "skulls", """{"ids":null}""", "skull=False")]
     [InlineData(9, "skulls", """{"ids":["x"]}""", "skull=False")]
+    [InlineData(2, "skulls", """{"ids":[1,"x"]}""", "")]
+    [InlineData(9, "skulls", """{"ids":[1,"x",2.5,null,[3]]}""", "")]
     [InlineData(9, "BossItemSetIndex", -4, "boss=0")]
     [InlineData(9, "BossItemSetIndex", 5, "boss=2")]
     [InlineData(2, "MaxSpeedBuff", -1, "speed=0")]

@@ -74,6 +74,26 @@ public class SaveFileTests : StageTest
     }
 
     [Fact]
+    public void EachRenameOfTheSaveOrTheSettingsIsFollowedBySyncingTheirFolder()
+    {
+        using var trace = SyscallTrace.Start();
+        Assert.SkipWhen(trace is null, "Needs strace, allowed to attach to this process");
+        var settings = Folder.File("settings.json");
+        AtomicFile.Write(settings, stream => stream.WriteByte(1), settings + ".bak");
+        AtomicFile.Write(settings, stream => stream.WriteByte(2), settings + ".bak");
+        _data.AllowSaves();
+        Assert.True(_data.SaveLocal().IsOk());
+
+        var steps = trace.Calls().Select(call => call switch
+        {
+            _ when call.Contains("rename", StringComparison.Ordinal) && call.Contains(Folder.Path + "/") => "rename",
+            _ when call.Contains(" fsync(", StringComparison.Ordinal) && call.Contains($"<{Folder.Path}>)") => "sync",
+            _ => null,
+        });
+        Assert.Equal(["rename", "sync", "rename", "sync", "rename", "sync"], steps.OfType<string>());
+    }
+
+    [Fact]
     public void AFailedWriteLeavesTheOldFileUntouched()
     {
         string path = Folder.Write("game.dat", Fixture);

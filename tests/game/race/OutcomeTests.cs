@@ -92,6 +92,28 @@ public sealed class OutcomeTests
     });
 
     [Fact]
+    public void AVideoThatFailsToLoadInTheBackgroundLeavesTheFinishRideInSlowMotion() => TestTrack.Play(game =>
+    {
+        game.Lay("land 40", level: ScreenSteps.OrdinaryLevel);
+        var ad = game.Mediation.Rewarded;
+        var failures = 0;
+        ad.LoadFailed += _ => failures++;
+        game.Tap("Play");
+        game.Tap("TrySpeed");
+
+        // The load that follows this video waits until the ride.
+        ad.Fault = AdFault.NoFill;
+        game.WatchVideo();
+        game.Until(() => game.IsRacing, 3);
+        game.Session.PlayerLevel.PutPastFinish();
+        game.Until<Speedometer>(1);
+        ad.Fault = AdFault.FailToLoad;
+        game.Wait(1);
+
+        Assert.Equal((true, 0.1f, true), (failures > 0, Time.Scale, game.Shows<Speedometer>()));
+    });
+
+    [Fact]
     public void TappingLaunchesFurtherAndTheLensesAreAsBeforeAfterwards() => TestTrack.Play(game =>
     {
         game.ToMenu();

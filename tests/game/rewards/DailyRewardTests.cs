@@ -25,7 +25,7 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 1, 11, 0, 0);
-        _installation.Play(game => Assert.Equal(("Earned Today 3 days", 100), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
 
         _installation.Now = new(2026, 2, 2, 23, 0, 0);
         _installation.Play(game =>
@@ -36,7 +36,28 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 4, 0, 30, 0);
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
+    }
+
+    [Fact]
+    public void AGiftClaimedUnderOneCultureFallsDueADayLaterUnderAnother()
+    {
+        _installation.Now = new(2026, 1, 6, 10, 0, 0);
+        using (new CultureScope("en-US"))
+        {
+            _installation.Play(game =>
+            {
+                game.ToMenu();
+                game.ToOrdinaryMenu();
+                Assert.Equal(1, G.Instance.DailyReward.current_day_index);
+            });
+        }
+
+        _installation.Now += TimeSpan.FromHours(25);
+        using (new CultureScope("en-GB"))
+        {
+            _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
+        }
     }
 
     [Fact]
@@ -52,7 +73,7 @@ public sealed class DailyRewardTests : IDisposable
 
         _installation.Now += TimeSpan.FromHours(25);
         _installation.Play(game => Assert.Equal(("Earned Earned Earned", 500), Claim(game)));
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
     }
 
     [Theory]

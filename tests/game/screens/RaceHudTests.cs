@@ -41,18 +41,26 @@ public sealed class RaceHudTests : IDisposable
         Assert.Equal((1, second._activeStateScaleFactor), (first.Transform.LocalScale.X, second.Transform.LocalScale.X));
     });
 
-    [Fact]
-    public void ARivalFarAheadCanBeFrozenOnce() => _installation.Play(game =>
-    {
-        game.ToOrdinaryMenu();
-        game.StartRace();
-        Assert.Null(GameRun.UsableButton("FreezeRival"));
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ARivalFarAheadCanBeFrozenOnceAndOnlyByAVideoThatRewardsBeforeItCloses(bool closesFirst, bool freezes) =>
+        _installation.Play(game =>
+        {
+            game.ToOrdinaryMenu();
+            game.GarbleVideoAnswers(closesFirst);
+            game.StartRace();
+            Assert.Null(GameRun.UsableButton("FreezeRival"));
 
-        game.Tap("FreezeRival", patience: 40);
-        game.WatchVideo();
-        game.Until(() => game.Rival!.IsFreeze, 1);
-        game.WatchStayHidden(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
-    });
+            game.Tap("FreezeRival", patience: 40);
+            game.WatchVideo();
+            var wasFrozen = false;
+            game.FramePassed += () => wasFrozen |= game.Rival!.IsFreeze;
+            game.Wait(1);
+
+            Assert.Equal((freezes, 1f), (wasFrozen, Time.Scale));
+            game.WatchStayHidden(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
+        });
 
     [Fact]
     public void TheRestartQuestionPausesTheRaceAndAVideoRestartsItOnce() => _installation.Play(game =>

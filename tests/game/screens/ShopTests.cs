@@ -46,10 +46,12 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void OnlyAConfirmedPurchaseOfAnUnownedAffordableLookIsPaidAndOnlyOnce() => _installation.Play(game =>
     {
-        var shop = OpenShop(game, coinsFor: "Puddles");
+        var shop = OpenShop(game, coinsFor: "Hopper");
         var purse = game.Save.Coins;
+        game.Save.Coins = Offer("Orbit").Price - 1;
         game.TapLook("Orbit");
         Assert.False(game.Shows<ShopConfirmationWindow>());
+        game.Save.Coins = purse;
 
         game.TapLook("Hopper");
         game.Tap("Close");
@@ -68,14 +70,15 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(purse, game.Save.Coins);
 
         // With its backdrop out of the way, a card behind the question can be tapped.
-        game.Save.Coins = 9000;
+        var riches = Offer("Apex").Price + Offer("Baron").Price;
+        game.Save.Coins = riches;
         game.TapLook("Apex");
         game.Until<ShopConfirmationWindow>().SetMouseInteraction(false);
         game.TapLook("Baron");
         game.Until<ShopConfirmationWindow>().SetMouseInteraction(true);
         game.Tap("Buy");
         Assert.Equal((false, true), (Owns(game, "Apex"), Owns(game, "Baron")));
-        Assert.Equal(9000 - Offer("Baron").Price, game.Save.Coins);
+        Assert.Equal(riches - Offer("Baron").Price, game.Save.Coins);
     });
 
     [Fact]

@@ -99,6 +99,34 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(($"{button.Target.Price}", new Color(1, 0, 0)), (button._price.Value, button._price.Color));
     });
 
+    [Theory]
+    [InlineData(AdFault.FailToShow)]
+    [InlineData(AdFault.None)]
+    public void AVideoThatAnswersAgainLatePaysOnlyItsOwnUpgrade(AdFault next) => _installation.Play(game =>
+    {
+        game.ToOrdinaryMenu();
+        var ad = game.Mediation.Rewarded;
+        (ad.RepeatsEvents, ad.EventDelay) = (true, 1);
+        game.Save.Coins = 5;
+        var speed = Scene.Find<SpeedBuffPresenter>()!;
+        game.Until(() => Scene.Find<JumpBuffPresenter>()!._price.Value == "Free");
+        game.Tap("JumpUpgrade");
+        game.WatchVideo();
+        game.Until(() => Level<JumpBuff>() == 1, 2);
+
+        // The next video is asked for while the first one's repeated reward is still on its way.
+        game.Until(() => ad.IsReady && speed._price.Value == "Free", 2);
+        ad.Fault = next;
+        game.Tap("SpeedUpgrade");
+        if (next == AdFault.None)
+        {
+            game.AbandonVideo();
+        }
+
+        game.Wait(4);
+        Assert.Equal((1, 0), (Level<JumpBuff>(), Level<MaxSpeedBuff>()));
+    });
+
     [Fact]
     public void TheCoinGrantPaysAtOnceAndAlsoWhenItsRewardComesAfterTheShopHasClosed() => _installation.Play(game =>
     {

@@ -67,6 +67,25 @@ public sealed class WinScreenTests : IDisposable
     });
 
     [Fact]
+    public void UnderAnInterstitialTheGameStandsStillAndTheCountdownsWaitForIt() => _installation.Play(game =>
+    {
+        game.ToOrdinaryMenu();
+        (game.Mediation.Interstitial.Fault, game.Mediation.Interstitial.Pacing) = (AdFault.None, AdPacing.None);
+        var window = game.Win();
+        game.Until(() => game.Mediation.OpenCard is not null, 1);
+        var covered = Time.Elapsed;
+        game.Wait(4.5f);
+
+        Assert.Equal((1f, covered), (Time.Scale, Time.Elapsed));
+        game.AbandonVideo();
+        Assert.Equal("x5", window._rewardText.Value);
+        Assert.Null(GameRun.UsableButton("Collect"));
+        game.Wait(2.5f);
+        Assert.Null(GameRun.UsableButton("Collect"));
+        game.Tap("Collect", patience: 1);
+    });
+
+    [Fact]
     public void ARewardThatComesAfterThePlainCollectPaysNothing() => _installation.Play(game =>
     {
         game.ToOrdinaryMenu();

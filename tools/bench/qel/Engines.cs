@@ -11,7 +11,9 @@ internal static class Engines
     public static Func<double> Qel(Workload workload)
     {
         var types = new Types();
-        Assembler module = new Assembler(types, "bench").Func(workload.Name, workload.Qel);
+        var module = new Assembler(types, "bench");
+        workload.Library?.Invoke(module);
+        module.Func(workload.Name, workload.Qel);
         var vm = new VM(types, new ModuleLoader(types, Bundle.Of(module)));
         vm.LoadModule("bench");
         var fibers = new VM.Fiber[workload.Fibers];

@@ -9,10 +9,10 @@ internal static class QelBenchmark
 {
     private const int Rounds = 7;
 
-    public static void Run()
+    public static void Run(string? only)
     {
         long allocated = 0;
-        foreach (Workload workload in new[] { Workload.Fib, Workload.Loop, Workload.Resume })
+        foreach (Workload workload in Workload.All.Where(workload => only is null || workload.Name == only))
         {
             Func<double> ours = Engines.Qel(workload);
             double[] best = BestTimes(workload, ours, Engines.MoonSharp(workload), Engines.LuaCSharp(workload));

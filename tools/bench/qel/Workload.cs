@@ -1,10 +1,14 @@
+using qel.Assembling;
+
 namespace Quorvel.Bench;
 
 /// <summary>One program, written for our machine and in Lua, and the answer that it must give.</summary>
 /// <param name="Qel">Assembler text for a function of this name. It takes the argument.</param>
 /// <param name="Lua">A chunk that returns the answer.</param>
 /// <param name="Fibers">How many fibers the host starts on the function; the answer is the sum of their results.</param>
-internal sealed record Workload(string Name, string Qel, string Lua, double Answer, double Argument, int Fibers = 1)
+/// <param name="Library">Declares the classes and functions that <paramref name="Qel"/> uses, before it is written.</param>
+internal sealed partial record Workload(
+    string Name, string Qel, string Lua, double Answer, double Argument, int Fibers = 1, Action<Assembler>? Library = null)
 {
     public static readonly Workload Fib = new(
         "fib",
@@ -45,39 +49,4 @@ internal sealed record Workload(string Name, string Qel, string Lua, double Answ
         """,
         Answer: 99_999_980_000_000,
         Argument: 10_000_000);
-
-    public static readonly Workload Resume = new(
-        "resume",
-        """
-            InitFrame 3; ArgVar 0; DeclVar 1 int
-        next:
-            GetVar 1; GetVar 0; LT; JumpZ done
-            CallNative yield 0
-            Inc 1; Jump next
-        done:
-            GetVar 1; ReturnVal 1
-        """,
-        """
-        local function body()
-            local count = 0
-            while count < 1000 do
-                coroutine.yield()
-                count = count + 1
-            end
-            return count
-        end
-        local fibers, resume, total = {}, coroutine.resume, 0
-        for i = 1, 1000 do fibers[i] = coroutine.create(body) end
-        for tick = 1, 1000 do
-            for i = 1, 1000 do resume(fibers[i]) end
-        end
-        for i = 1, 1000 do
-            local _, count = resume(fibers[i])
-            total = total + count
-        end
-        return total
-        """,
-        Answer: 1_000_000,
-        Argument: 1000,
-        Fibers: 1000);
 }

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel.Playtest;
 
 public sealed partial class GameRun
@@ -24,7 +26,7 @@ public sealed partial class GameRun
             if (trace is not null && Time.Elapsed >= nextTrace)
             {
                 nextTrace += TracePeriod;
-                trace($"{Time.Elapsed - start,6:F2}  {player.Describe(),-44}{rival?.Describe()}");
+                trace(Invariant($"{Time.Elapsed - start,6:F2}  {player.Describe(),-44}{rival?.Describe()}"));
             }
         }
 

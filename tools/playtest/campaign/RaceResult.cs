@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel.Playtest;
 
 /// <summary>How one race went.</summary>
@@ -21,5 +23,5 @@ public sealed record RaceResult(
 
     /// <summary>The loser is stopped short of the line, so its time is an estimate from its pace, marked "~".</summary>
     private string TimeAt(float progress, bool died) =>
-        died ? "died" : progress >= 1 ? $"{Seconds:F1}" : $"~{Seconds / MathF.Max(progress, 0.01f):F1}";
+        died ? "died" : progress >= 1 ? Invariant($"{Seconds:F1}") : Invariant($"~{Seconds / MathF.Max(progress, 0.01f):F1}");
 }

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Follows one racer through a race, and notices when it sticks or leaves the course.</summary>
@@ -45,6 +47,6 @@ internal sealed class RacerWatch(string name, Level road)
             : racer.Get<Imba>()?.IsFollowingPath == true ? " carried"
             : "";
         var speed = racer.Rigidbody.Velocity.Length();
-        return $"x {place.X:F1} y {place.Y:F1}, {racer.Behaviour.GetType().Name} at {speed:F1}{state}";
+        return Invariant($"x {place.X:F1} y {place.Y:F1}, {racer.Behaviour.GetType().Name} at {speed:F1}{state}");
     }
 }

@@ -2,11 +2,12 @@ namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    [GalleryScene]
+    [GalleryScene("ad-banner", "ad-interstitial", "ad-billboard")]
     private void AdsOfTheLocalService() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
         Picture(game, "ad-banner");
+        game.Mediation.Interstitial.Pacing = AdPacing.None;
         Kestrum.VQZ.Advertising.Ads.ShowInterstitial(G.PLACEMENT_WIN);
         game.Wait(1.2f);
         Picture(game, "ad-interstitial");
@@ -18,7 +19,7 @@ internal sealed partial class Gallery
         Picture(game, "ad-billboard");
     });
 
-    [GalleryScene]
+    [GalleryScene("ad-promo")]
     private void AdsForOtherGames()
     {
         using var server = new LoopbackServer();

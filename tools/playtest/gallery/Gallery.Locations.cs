@@ -5,7 +5,8 @@ internal sealed partial class Gallery
     /// <summary>In the order of the campaign, a level of each location. Each ends in a multiplier line.</summary>
     private static readonly int[] LocationLevels = [5, 8, 17, 27, 37];
 
-    [GalleryScene]
+    [GalleryScene(
+        "location-*-menu", "location-*-race-start", "location-*-race-early", "location-*-race-late", "location-*-finish")]
     private void Locations() => Array.ForEach(LocationLevels, level => Play(game =>
     {
         game.JumpToLevel(level);

@@ -8,7 +8,7 @@ internal sealed partial class Gallery
     private const int FirstFullRace = 8;
 
     /// <summary>The plane at the moment it skims the top of a wall.</summary>
-    [GalleryScene]
+    [GalleryScene("race-plane-over-wall")]
     private void PlaneOverWall() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
@@ -20,7 +20,7 @@ internal sealed partial class Gallery
         Picture(game, "race-plane-over-wall");
     });
 
-    [GalleryScene]
+    [GalleryScene("race-car", "race-boat", "race-plane", "finish-gauge", "finish-launch", "finish-boxes")]
     private void FormsAndFinishRide() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);

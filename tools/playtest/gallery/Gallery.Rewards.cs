@@ -3,7 +3,7 @@ namespace Quorvel.Playtest;
 // The pop-ups that pay out before the menu.
 internal sealed partial class Gallery
 {
-    [GalleryScene]
+    [GalleryScene("reward-daily", "reward-daily-claimed", "reward-offline")]
     private void RewardsOfAReturn()
     {
         using var installation = new Installation();
@@ -25,7 +25,7 @@ internal sealed partial class Gallery
             setUp: () => StoredSettings.SetInt(DailyReward.DAY_INDEX_KEY, 4));
     }
 
-    [GalleryScene]
+    [GalleryScene("reward-chests", "reward-chests-no-keys")]
     private void RewardsInChests() => Play(game =>
     {
         game.ToMenu();

@@ -5,7 +5,7 @@ internal sealed partial class Gallery
 {
     private const float EaseInTime = 0.5f;
 
-    [GalleryScene]
+    [GalleryScene("screen-loading", "screen-curtain", "screen-menu-tutorial", "screen-hint")]
     private void ScreensOfTheTutorial() => Play(game =>
     {
         var loading = game.Until<LoadWindow>();
@@ -20,7 +20,8 @@ internal sealed partial class Gallery
         PictureSettled(game, "screen-hint");
     });
 
-    [GalleryScene]
+    [GalleryScene(
+        "screen-menu", "screen-lights", "screen-start", "screen-race", "screen-gauge", "screen-win", "screen-coin-shower")]
     private void ScreensOfAWin() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
@@ -50,7 +51,7 @@ internal sealed partial class Gallery
         Picture(game, "screen-coin-shower");
     });
 
-    [GalleryScene]
+    [GalleryScene("screen-new-item", "screen-video", "screen-win-with-item")]
     private void ScreensOfARewardItem() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
@@ -65,7 +66,7 @@ internal sealed partial class Gallery
         PictureSettled(game, "screen-win-with-item");
     });
 
-    [GalleryScene]
+    [GalleryScene("screen-lights-boss", "screen-restart", "screen-freeze-offer", "screen-lose")]
     private void ScreensOfALoss() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
@@ -82,7 +83,7 @@ internal sealed partial class Gallery
         Picture(game, "screen-lose");
     });
 
-    [GalleryScene]
+    [GalleryScene("screen-reserve-counters", "screen-ad-break")]
     private void ScreensInReserve() => Play(game =>
     {
         game.ToMenu();

@@ -3,7 +3,7 @@ namespace Quorvel.Playtest;
 // The shop and the upgrade buttons, in each of their states.
 internal sealed partial class Gallery
 {
-    [GalleryScene]
+    [GalleryScene("shop-cars", "shop-confirmation", "shop-bought", "shop-boats", "upgrades", "upgrades-without-video")]
     private void ShopAndUpgrades() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;

@@ -7,7 +7,7 @@ internal sealed partial class Gallery
     private static VehicleConf[] AllLooks => [.. G.Instance.Configs.AllItems.Set.Cast<VehicleConf>()];
 
     /// <summary>A sheet for each form: every look's icon, and beside it the back, which is what its driver sees.</summary>
-    [GalleryScene]
+    [GalleryScene("looks-*")]
     private void LooksCloseUp() => Play(game =>
     {
         game.ToMenu();
@@ -21,7 +21,7 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene("look-*")]
     private void LooksInARace() => Play(game =>
     {
         game.ToMenu();
@@ -45,7 +45,7 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene("boss-*")]
     private void Bosses() => Play(game =>
     {
         game.ToMenu();
@@ -71,7 +71,9 @@ internal sealed partial class Gallery
         }
     });
 
-    [GalleryScene]
+    [GalleryScene(
+        "effect-nitro", "effect-switch", "effect-frozen", "effect-thaw", "effect-hurt", "effect-emoji", "effect-explosion",
+        "effect-explosion-smoke")]
     private void RacerEffects() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
@@ -114,7 +116,7 @@ internal sealed partial class Gallery
         Picture(game, "effect-explosion-smoke");
     });
 
-    [GalleryScene]
+    [GalleryScene("pickups")]
     private void PickupsCloseUp() => Play(game =>
     {
         game.ToMenu();

@@ -3,7 +3,7 @@ namespace Quorvel.Playtest;
 internal sealed partial class Gallery
 {
     /// <summary>The player's boat on the first water of each location, and then the car that sinks in it.</summary>
-    [GalleryScene]
+    [GalleryScene("water-*-boat", "water-*-car")]
     private void RacersInWater() => Array.ForEach(LocationLevels, level => Play(game =>
     {
         game.JumpToLevel(level);
@@ -20,7 +20,7 @@ internal sealed partial class Gallery
     }));
 
     /// <summary>Coins hopping off the road as the racer takes them.</summary>
-    [GalleryScene]
+    [GalleryScene("pickup-coin-hop")]
     private void CoinsHopping() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);

@@ -98,8 +98,9 @@ public sealed partial class GameRun : IDisposable
     /// <summary>A failure that says what was on the screen.</summary>
     public PlaytestFailure Failure(string message) => new(G.Instance?.Windows is null
         ? $"{message}. The game did not get through its start."
-        : $"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, "
-            + $"windows: {string.Join(", ", Windows.GetVisibleStack())}.");
+        : string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"{message}. Level {Save.LevelNumber}, time scale {Time.Scale}, windows: {string.Join(", ", Windows.GetVisibleStack())}."));
 
     public void Dispose()
     {
@@ -132,7 +133,7 @@ public sealed partial class GameRun : IDisposable
 
     private sealed class InstallationClock(Installation installation) : TimeProvider
     {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+        public override TimeZoneInfo LocalTimeZone => installation.TimeZone is null ? TimeZoneInfo.Utc : TimeZoneInfo.Local;
 
         public override DateTimeOffset GetUtcNow() => new(installation.Now, TimeSpan.Zero);
     }

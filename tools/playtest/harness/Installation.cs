@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Quorvel.Playtest;
@@ -16,6 +17,28 @@ public sealed class Installation : IDisposable
     public float FrameTime { get; set; } = 1 / 60f;
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>
+    /// Unless a culture is set, the starts of an installation go round these, so that what one start stores the next
+    /// reads under another calendar, other separators and other casing rules.
+    /// </summary>
+    public static readonly string[] UnusualCultures = ["th-TH", "ar-SA", "tr-TR", "fa-IR", "de-DE"];
+
+    private CultureInfo? _culture;
+    private int _starts;
+
+    /// <summary>The machine's culture, for formats and calendars. The next <see cref="Play"/> starts under it.</summary>
+    public CultureInfo Culture
+    {
+        get => _culture ?? CultureInfo.GetCultureInfo(UnusualCultures[_starts % UnusualCultures.Length]);
+        set => _culture = value;
+    }
+
+    /// <summary>
+    /// The machine's time zone, which becomes the process's own while the game runs. Without one, the game's clock is
+    /// in UTC and the process's zone is left alone, so that installations may play side by side.
+    /// </summary>
+    public TimeZoneInfo? TimeZone { get; set; }
+
     /// <summary>The wall clock. It goes on with the frames, and may be set at any time.</summary>
     public DateTime Now
     {
@@ -27,13 +50,18 @@ public sealed class Installation : IDisposable
     /// Starts the game and runs the script from its first frame. <paramref name="setUp"/> runs before the game is
     /// built, to store settings or swap services. Both see copies of what they capture, apart from framework objects.
     /// </summary>
-    public T Play<T>(Func<GameRun, T> script, Action? setUp = null) => Isolation.Run(() =>
+    public T Play<T>(Func<GameRun, T> script, Action? setUp = null)
     {
-        using var game = new GameRun(this, setUp);
-        var result = script(game);
-        game.Quit();
-        return result;
-    });
+        using var locale = new MachineLocale(Culture, TimeZone);
+        _starts++;
+        return Isolation.Run(() =>
+        {
+            using var game = new GameRun(this, setUp);
+            var result = script(game);
+            game.Quit();
+            return result;
+        });
+    }
 
     /// <inheritdoc cref="Play{T}"/>
     public void Play(Action<GameRun> script, Action? setUp = null) => Play(

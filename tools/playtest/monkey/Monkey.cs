@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Plays one run of the game, by turns wildly and sensibly, and quits in the middle of whatever it is doing.</summary>
@@ -6,9 +8,16 @@ internal sealed class Monkey(GameRun game, Random random, bool faults, bool trac
     private readonly HashSet<string> _buttons = [];
     private int _taps;
 
-    public Tally Live(double seconds, Tally before)
+    /// <param name="machine">Says what the game runs on, for the trace.</param>
+    public Tally Live(double seconds, Tally before, string machine)
     {
-        var referee = new Referee(game, before.Progress, faults);
+        if (Outside.Web is FlakyWeb web)
+        {
+            game.FramePassed += web.Tick;
+            machine += $", time server {(web.Lie == TimeLie.HoursOff ? $"{web.Error} off" : web.Lie)}";
+        }
+
+        var referee = new Referee(game, before, faults);
         game.FramePassed += referee.Look;
         game.FramePassed += () =>
         {
@@ -20,7 +29,7 @@ internal sealed class Monkey(GameRun game, Random random, bool faults, bool trac
 
         try
         {
-            Trace($"start {before.Starts + 1}");
+            Trace($"start {before.Starts + 1} under {machine}");
             PlayForEver(new SensiblePlayer(game, referee, random));
         }
         catch (OperationCanceledException)
@@ -36,6 +45,7 @@ internal sealed class Monkey(GameRun game, Random random, bool faults, bool trac
             Taps = before.Taps + _taps,
             Buttons = [.. _buttons.Union(before.Buttons)],
             Progress = StoredProgress.Read(),
+            Dates = referee.DatesAtQuit(),
         };
     }
 
@@ -140,7 +150,7 @@ internal sealed class Monkey(GameRun game, Random random, bool faults, bool trac
     {
         if (traces)
         {
-            Console.WriteLine($"{Time.RealElapsed,7:F2} {game.Failure(move).Message}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Time.RealElapsed,7:F2} {game.Failure(move).Message}"));
         }
     }
 }

@@ -10,18 +10,23 @@ internal sealed class Referee
     private readonly GameRun _game;
     private readonly CoinLedger _ledger = (CoinLedger)Outside.ProductAnalytics;
     private readonly float _longestPause;
+    private readonly CalendarReferee _calendar;
     private StoredProgress _progress = StoredProgress.Read();
     private double _timeWasSound;
     private string? _outcome;
     private string? _breach;
     private int _levelRaced;
+    private object? _cardBefore;
+    private double _gameTimeBefore;
 
-    public Referee(GameRun game, StoredProgress? atLastQuit, bool adsMisbehave)
+    public Referee(GameRun game, Tally before, bool adsMisbehave)
     {
+        var atLastQuit = before.Progress;
         _game = game;
         _longestPause = adsMisbehave ? SlowestAnswer : PromptAnswer;
         _levelRaced = game.Save.LevelNumber;
         _ledger.Open(game);
+        _calendar = new CalendarReferee(game, before.Dates);
         _breach = atLastQuit is null ? null : _progress.LossSince(atLastQuit) ?? atLastQuit.DifferenceFrom(game.Save);
 
         var cycle = G.Instance.Game;
@@ -33,9 +38,12 @@ internal sealed class Referee
     /// <summary>How many races have been launched.</summary>
     public int Races { get; private set; }
 
+    /// <summary>The stored times as they stand, with the zones they were stored in.</summary>
+    public StoredDates DatesAtQuit() => _calendar.Dates;
+
     public void Look()
     {
-        if ((_breach ?? CheckTime() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress()) is { } breach)
+        if ((_breach ?? CheckTime() ?? CheckStillness() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress() ?? _calendar.Look()) is { } breach)
         {
             throw _game.Failure(breach);
         }
@@ -64,6 +72,15 @@ internal sealed class Referee
         }
 
         return Time.RealElapsed - _timeWasSound > _longestPause ? "The time scale is below 1 with nothing holding it" : null;
+    }
+
+    /// <summary>A full-screen ad covers the game as on a phone, where the game stands still, whatever the time scale.</summary>
+    private string? CheckStillness()
+    {
+        var card = _game.Mediation.OpenCard;
+        var ranOn = card is not null && card == _cardBefore ? Time.Elapsed - _gameTimeBefore : 0;
+        (_cardBefore, _gameTimeBefore) = (card, Time.Elapsed);
+        return ranOn > 0 ? FormattableString.Invariant($"Game time ran on by {ranOn:F3} s under a full-screen ad") : null;
     }
 
     private string? CheckOutcome() =>

@@ -14,6 +14,9 @@ internal sealed record Tally
     /// <summary>What was stored when the game was last quit.</summary>
     public StoredProgress? Progress { get; init; }
 
+    /// <summary>The times that were stored when the game was last quit.</summary>
+    public StoredDates? Dates { get; init; }
+
     public override string ToString() =>
         $"{Seconds / 60:F1} minutes, {Starts} starts, {Races} races, level {Progress?.Level}, {Taps} wild taps on "
         + $"{string.Join(" ", Buttons.Order())}.";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Content;
 
 /// <summary>
@@ -63,7 +65,7 @@ internal static class Score
         "." => [],
         "*" => chord.Voicing(lowest),
         "x" or "o" => [Notes.ConcertA],
-        _ when int.TryParse(step, out var degree) => [chord.Degree(degree, lowest)],
+        _ when int.TryParse(step, CultureInfo.InvariantCulture, out var degree) => [chord.Degree(degree, lowest)],
         _ => [Notes.Parse(step)],
     };
 

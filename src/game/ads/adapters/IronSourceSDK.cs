@@ -3,7 +3,10 @@ using Quorvel;
 
 namespace Kestrum.VQZ.Advertising;
 
-/// <summary>The adapter over the ad mediation service. It keeps one rewarded ad and one interstitial loaded.</summary>
+/// <summary>
+/// The adapter over the ad mediation service. It keeps one rewarded ad and one interstitial loaded, and tells the game
+/// of each format's latest showing only.
+/// </summary>
 public sealed class IronSourceSDK : AdsSDKBase
 {
     private const int FirstRetryDelayMs = 100;
@@ -15,7 +18,8 @@ public sealed class IronSourceSDK : AdsSDKBase
     private static readonly AdError NoAnswer = new(-1, "The ad did not open.");
 
     private readonly IAdMediation _mediation = Outside.Mediation;
-    private readonly Dictionary<IFullScreenAd, object> _unansweredShows = [];
+    private IAdShow? _rewardShow;
+    private IAdShow? _interstitialShow;
     private AdvertisingData _keysForMediation;
     private int _interRetryAttempt;
     private int _rewardRetryAttempt;
@@ -46,7 +50,7 @@ public sealed class IronSourceSDK : AdsSDKBase
 
     public override void ShowReward()
     {
-        ShowIfReady(_mediation.Rewarded, _keysForMediation.RewardUnit, OnRewardedShowFailed);
+        _rewardShow = Show(_mediation.Rewarded, _keysForMediation.RewardUnit, WatchRewarded);
         Log.Info("[Kestrum] IronSource.ShowReward");
     }
 
@@ -56,7 +60,7 @@ public sealed class IronSourceSDK : AdsSDKBase
 
     public override void ShowInterstitial()
     {
-        ShowIfReady(_mediation.Interstitial, _keysForMediation.InterstitialUnit, OnInterstitialShowFailed);
+        _interstitialShow = Show(_mediation.Interstitial, _keysForMediation.InterstitialUnit, WatchInterstitial);
         Log.Info("[Kestrum] IronSource.ShowInterstitial");
     }
 
@@ -69,82 +73,103 @@ public sealed class IronSourceSDK : AdsSDKBase
     private void InitializeRewardedAds()
     {
         var ad = _mediation.Rewarded;
-        NoteAnswers(ad);
-        ad.Opened += revenue => SendAdQualityRevenue(AdQualityType.REWARDED_VIDEO, revenue ?? 0);
         ad.Ready += () => _rewardRetryAttempt = 0;
         ad.LoadFailed += error =>
         {
             RetryLoadAds(LoadReward, RetryDelayMs(++_rewardRetryAttempt));
             RaiseRewardFailed(_keysForMediation.RewardUnit, FailInfo(error));
         };
-        ad.ShowFailed += OnRewardedShowFailed;
-        ad.Clicked += RaiseRewardClick;
-        ad.Closed += () =>
-        {
-            LoadReward();
-            RaiseRewardHidden();
-        };
-        ad.RewardGranted += RaiseRewardReceived;
-        ad.VideoEnded += RaiseRewardShow;
         LoadReward();
     }
 
     private void InitializeInterstitialAds()
     {
         var ad = _mediation.Interstitial;
-        NoteAnswers(ad);
-        ad.Opened += revenue => SendAdQualityRevenue(AdQualityType.INTERSTITIAL, revenue ?? 0);
         ad.Ready += () => _interRetryAttempt = 0;
         ad.LoadFailed += error =>
         {
             RetryLoadAds(LoadInterstitial, RetryDelayMs(++_interRetryAttempt));
             RaiseInterstitialFailed(_keysForMediation.InterstitialUnit, FailInfo(error));
         };
-        ad.ShowFailed += OnInterstitialShowFailed;
-        ad.Closed += () =>
+        LoadInterstitial();
+    }
+
+    // Reloading and revenue follow every showing; the game hears only of the latest one, which answers its latest request.
+    private Action<AdError> WatchRewarded(IAdShow show)
+    {
+        bool IsLatest() => show == _rewardShow;
+        show.Opened += revenue => SendAdQualityRevenue(AdQualityType.REWARDED_VIDEO, revenue ?? 0);
+        show.Failed += Fail;
+        show.Clicked += () => RaiseIf(IsLatest(), RaiseRewardClick);
+        show.Closed += () =>
         {
-            LoadInterstitial();
-            RaiseInterstitialClosed();
+            LoadReward();
+            RaiseIf(IsLatest(), RaiseRewardHidden);
         };
-        ad.ShowSucceeded += RaiseInterstitialShow;
-        LoadInterstitial();
-    }
+        show.RewardGranted += () => RaiseIf(IsLatest(), RaiseRewardReceived);
+        show.VideoEnded += () => RaiseIf(IsLatest(), RaiseRewardShow);
+        return Fail;
 
-    private void OnRewardedShowFailed(AdError error)
-    {
-        LoadReward();
-        RaiseRewardDisplayFailed(_keysForMediation.RewardUnit, FailInfo(error));
-    }
-
-    private void OnInterstitialShowFailed(AdError error)
-    {
-        LoadInterstitial();
-        RaiseInterstitialDisplayFailed(_keysForMediation.InterstitialUnit, FailInfo(error));
-    }
-
-    private void ShowIfReady(IFullScreenAd ad, string? unit, Action<AdError> fail)
-    {
-        if (ad.IsReady)
+        void Fail(AdError error)
         {
-            DetachedRoutines.Start(FailIfUnanswered(ad, fail));
-            ad.Show(unit ?? "");
+            LoadReward();
+            RaiseIf(IsLatest(), () => RaiseRewardDisplayFailed(_keysForMediation.RewardUnit, FailInfo(error)));
         }
     }
 
-    private void NoteAnswers(IFullScreenAd ad)
+    private Action<AdError> WatchInterstitial(IAdShow show)
     {
-        ad.Opened += _ => _unansweredShows.Remove(ad);
-        ad.ShowFailed += _ => _unansweredShows.Remove(ad);
+        bool IsLatest() => show == _interstitialShow;
+        show.Opened += revenue => SendAdQualityRevenue(AdQualityType.INTERSTITIAL, revenue ?? 0);
+        show.Failed += Fail;
+        show.Closed += () =>
+        {
+            LoadInterstitial();
+            RaiseIf(IsLatest(), RaiseInterstitialClosed);
+        };
+        show.Succeeded += () => RaiseIf(IsLatest(), RaiseInterstitialShow);
+        return Fail;
+
+        void Fail(AdError error)
+        {
+            LoadInterstitial();
+            RaiseIf(IsLatest(), () => RaiseInterstitialDisplayFailed(_keysForMediation.InterstitialUnit, FailInfo(error)));
+        }
     }
 
-    // The game stands still from the request to its first event, so a silent service would stop it for good.
-    private IEnumerator<Wait> FailIfUnanswered(IFullScreenAd ad, Action<AdError> fail)
+    /// <summary>Null when nothing was ready: then nothing is shown, and no earlier showing is heard of again.</summary>
+    /// <param name="watch">Wires the showing, and returns what its failure does.</param>
+    private static IAdShow? Show(IFullScreenAd ad, string? unit, Func<IAdShow, Action<AdError>> watch)
     {
-        var request = _unansweredShows[ad] = new object();
+        if (!ad.IsReady)
+        {
+            return null;
+        }
+
+        var show = ad.Show(unit ?? "");
+        var fail = watch(show);
+        var isAnswered = false;
+        show.Opened += _ => isAnswered = true;
+        show.Failed += _ => isAnswered = true;
+        DetachedRoutines.Start(FailIfSilent(() => isAnswered, fail));
+        return show;
+    }
+
+    // The game stands still from the request to its first answer, so a silent service would stop it for good.
+    private static IEnumerator<Wait> FailIfSilent(Func<bool> isAnswered, Action<AdError> fail)
+    {
         yield return Wait.RealSeconds(SilenceLimit);
-        if (_unansweredShows.GetValueOrDefault(ad) == request)
+        if (!isAnswered())
         {
             fail(NoAnswer);
+        }
+    }
+
+    private static void RaiseIf(bool isLatest, Action raise)
+    {
+        if (isLatest)
+        {
+            raise();
         }
     }
 

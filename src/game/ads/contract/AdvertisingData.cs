@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
 
 namespace Kestrum.VQZ.Advertising;
@@ -41,14 +42,14 @@ public readonly struct AdvertisingData(RequiredData required, IReadOnlyDictionar
         _stringBuilder.Clear()
             .Append("Mediation units:\n")
             .Append("Required data:\n")
-            .Append($"Mediation key - {Masked(MediationKey)}\n")
-            .Append($"Banner unit - {Masked(BannerUnit)}\n")
-            .Append($"Reward unit - {Masked(RewardUnit)}\n")
-            .Append($"Interstitial unit - {Masked(InterstitialUnit)}\n")
+            .Append(CultureInfo.InvariantCulture, $"Mediation key - {Masked(MediationKey)}\n")
+            .Append(CultureInfo.InvariantCulture, $"Banner unit - {Masked(BannerUnit)}\n")
+            .Append(CultureInfo.InvariantCulture, $"Reward unit - {Masked(RewardUnit)}\n")
+            .Append(CultureInfo.InvariantCulture, $"Interstitial unit - {Masked(InterstitialUnit)}\n")
             .Append("Additional data:\n");
         foreach (var (key, value) in _additional)
         {
-            _stringBuilder.Append($"{key} - {Masked(value?.ToString())}\n");
+            _stringBuilder.Append(CultureInfo.InvariantCulture, $"{key} - {Masked(value?.ToString())}\n");
         }
 
         return _stringBuilder.ToString();

@@ -1,6 +1,9 @@
 namespace Kestrum.VQZ.Advertising;
 
-/// <summary>What the <see cref="Ads"/> facade needs of an ad SDK.</summary>
+/// <summary>
+/// What the <see cref="Ads"/> facade needs of an ad SDK. Other than a failed load, an event answers the latest show
+/// request of its format; what an earlier showing says afterwards is not raised.
+/// </summary>
 public interface IAdsSDK
 {
     string PlatformName { get; }

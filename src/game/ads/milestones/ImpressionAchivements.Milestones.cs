@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel;
 
 public sealed partial class ImpressionAchivements
@@ -41,15 +43,15 @@ public sealed partial class ImpressionAchivements
             switch (milestone.Type)
             {
                 case ImpressionAchivementType.TotalRevenue:
-                    p["Ad Revenue"] = $"> {milestone.Value}$";
+                    p["Ad Revenue"] = Invariant($"> {milestone.Value}$");
                     HandleTotalRevenueAchivement(milestone, revenue);
                     break;
                 case ImpressionAchivementType.TotalEcpm:
-                    p["eCPM"] = $"> {milestone.Value}$";
+                    p["eCPM"] = Invariant($"> {milestone.Value}$");
                     HandleTotalEcpmAchivement(milestone, ecpm);
                     break;
                 case ImpressionAchivementType.TotalImpressions:
-                    p["Ad Impressions"] = $"> {milestone.Value}";
+                    p["Ad Impressions"] = Invariant($"> {milestone.Value}");
                     HandleTotalImpressionAchivement(milestone, count);
                     break;
             }
@@ -63,8 +65,8 @@ public sealed partial class ImpressionAchivements
         if (total >= milestone.Value)
         {
             var name = $"ad_revenue_{milestone.ValueWithoutComma}_usd";
-            Announce(name, total, new() { ["currency"] = Currency, ["value"] = $"{milestone.Value}" });
-            Achieve(milestone, name, $"ad_revenue_{milestone.Value}$");
+            Announce(name, total, new() { ["currency"] = Currency, ["value"] = Invariant($"{milestone.Value}") });
+            Achieve(milestone, name, Invariant($"ad_revenue_{milestone.Value}$"));
         }
     }
 
@@ -72,9 +74,9 @@ public sealed partial class ImpressionAchivements
     {
         if (total >= milestone.Value)
         {
-            var name = $"ecpm_{milestone.Value}_usd";
+            var name = Invariant($"ecpm_{milestone.Value}_usd");
             Announce(name, total);
-            Achieve(milestone, name, $"eCPM > {milestone.Value}$");
+            Achieve(milestone, name, Invariant($"eCPM > {milestone.Value}$"));
         }
     }
 
@@ -82,7 +84,7 @@ public sealed partial class ImpressionAchivements
     {
         if (total >= milestone.Value)
         {
-            var name = $"ad_impressions_{milestone.Value}";
+            var name = Invariant($"ad_impressions_{milestone.Value}");
             Announce(name, total);
             Outside.ProductAnalytics.Design(name);
             Achieve(milestone, name, name);

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel;
 
 /// <summary>Forwards every ad impression to the analytics services and keeps the totals that the milestones measure.</summary>
@@ -78,7 +80,7 @@ public sealed partial class ImpressionAchivements : Component
             ["currency"] = Currency,
             ["value"] = revenue,
         };
-        LogFBAdRevenueEvent($"{report.Revenue}");
+        LogFBAdRevenueEvent(Invariant($"{report.Revenue}"));
         Outside.GeneralAnalytics.LogEvent("ad_impression_mediation", parameters);
         Outside.GeneralAnalytics.LogEvent("ad_impression", parameters);
         Outside.GeneralAnalytics.LogEvent(
@@ -130,5 +132,6 @@ public sealed partial class ImpressionAchivements : Component
     }
 
     /// <summary>Revenue per thousand impressions. Not a number before the first, which reaches no milestone.</summary>
-    private static float Ecpm(float revenue, int impressions) => revenue / impressions * 1000;
+    // Before the first impression of a kind, such as when only a banner has been seen, there is no eCPM to speak of.
+    private static float Ecpm(float revenue, int impressions) => impressions > 0 ? revenue / impressions * 1000 : 0;
 }

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Quorvel;
 
 /// <summary>Counts the game time played over all runs, and reports every whole minute and each milestone.</summary>
@@ -96,9 +98,9 @@ public sealed class PlaytimeAchivements : Component
             return;
         }
 
-        Outside.GeneralAnalytics.LogEvent($"PlayTime_{milestone.Value}");
+        Outside.GeneralAnalytics.LogEvent(Invariant($"PlayTime_{milestone.Value}"));
         EngineLog.Warning($"Achivement unlocked and send: PlayTime_{milestone.Value}");
-        Outside.Attribution.TrackEvent(AdjustIdConstants.AdjustEventTokensForPlaytime[$"playtime_{milestone.Value}"]);
+        Outside.Attribution.TrackEvent(AdjustIdConstants.AdjustEventTokensForPlaytime[Invariant($"playtime_{milestone.Value}")]);
         milestone.Achived = true;
         StoredSettings.SetInt(milestone.Key, 1);
     }

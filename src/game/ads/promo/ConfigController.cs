@@ -8,7 +8,14 @@ public sealed partial class ConfigController : Component
     private const int MaxListBytes = 256 * 1024;
     private const long MaxVideoBytes = 32 * 1024 * 1024;
 
+    // A list may name thousands of apps, each a connection and up to 32 MB: a few at a time, and a bounded number a run.
+    private const int DownloadsAtOnce = 3;
+    private const int MaxDownloadsPerRun = 20;
+
     private static readonly HashSet<string> _downloading = [];
+    private static readonly Queue<(string Url, string Path)> _queued = [];
+    private static int _downloadsStarted;
+    private static int _downloadsRunning;
     private static bool _init;
     private static VideoAds _videoAds = new();
 
@@ -67,9 +74,21 @@ public sealed partial class ConfigController : Component
         }
 
         video.path = GetPath(video.id);
-        if (video.path is { } path && WebAddress.IsHttp(video.v) && !File.Exists(path) && _downloading.Add(path))
+        if (video.path is { } path && WebAddress.IsHttp(video.v) && !File.Exists(path)
+            && _downloadsStarted + _queued.Count < MaxDownloadsPerRun && _downloading.Add(path))
         {
-            DetachedRoutines.Start(DownloadVideo(video.v, path));
+            _queued.Enqueue((video.v, path));
+            StartQueuedDownloads();
+        }
+    }
+
+    private static void StartQueuedDownloads()
+    {
+        while (_downloadsRunning < DownloadsAtOnce && _queued.TryDequeue(out var next))
+        {
+            _downloadsStarted++;
+            _downloadsRunning++;
+            DetachedRoutines.Start(DownloadVideo(next.Url, next.Path));
         }
     }
 
@@ -78,5 +97,7 @@ public sealed partial class ConfigController : Component
         var download = Outside.Web.Download(url, path, MaxVideoBytes);
         yield return Wait.Until(() => download.IsCompleted);
         _downloading.Remove(path);
+        _downloadsRunning--;
+        StartQueuedDownloads();
     }
 }

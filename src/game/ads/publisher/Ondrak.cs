@@ -28,7 +28,7 @@ public static class Ondrak
                 IsFirstRun = true;
                 StoredSettings.SetInt(VIBRO_KEY, 1);
                 StoredSettings.SetInt(SOUND_KEY, 1);
-                StoredSettings.SetString(START_GAME_STAMP, Time.Now.ToShortDateString());
+                StoredSettings.SetString(START_GAME_STAMP, TimeText.Of(Time.Now));
             }
 
             VibrationIsActive = StoredSettings.GetInt(VIBRO_KEY) != 0;

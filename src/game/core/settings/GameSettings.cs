@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvel;
 
 /// <summary>What the game learns at run time: its tables, the player's preferences and the remote switches.</summary>
@@ -82,7 +80,7 @@ public static partial class GameSettings
             is_first_run = true;
             StoredSettings.SetInt(VIBRO_KEY, 1);
             StoredSettings.SetInt(SOUND_KEY, 1);
-            StoredSettings.SetString(START_GAME_STAMP, Time.Now.ToString("d", CultureInfo.CurrentCulture));
+            StoredSettings.SetString(START_GAME_STAMP, TimeText.Of(Time.Now));
         }
 
         VibrationIsActive = StoredSettings.GetInt(VIBRO_KEY) != 0;
@@ -102,10 +100,7 @@ public static partial class GameSettings
     }
 
     /// <summary>The day of the first run, or the smallest date when that is unknown.</summary>
-    public static DateTime GetStartGameDate() =>
-        DateTime.TryParse(StoredSettings.GetString(START_GAME_STAMP), CultureInfo.CurrentCulture, out var date)
-            ? date
-            : DateTime.MinValue;
+    public static DateTime GetStartGameDate() => TimeText.Parse(StoredSettings.GetString(START_GAME_STAMP))?.Date ?? DateTime.MinValue;
 
     private static IBuffDeserializer ReaderOf(string path)
     {

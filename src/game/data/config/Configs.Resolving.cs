@@ -72,11 +72,43 @@ public sealed partial class Configs
         source.ReadExactly(bytes, 0, length);
         if (ce.format == ConfEntry.FMT_FILE_REF)
         {
-            bytes = File.ReadAllBytes(Encoding.UTF8.GetString(bytes, 0, length));
-            length = bytes.Length;
+            return ReadReferencedFile(Encoding.UTF8.GetString(bytes, 0, length), out bytes, out length);
         }
 
         return ce.format == ConfEntry.FMT_LZ4 ? Decompress(ref bytes, ref length) : MetaIoError.NONE;
+    }
+
+    /// <summary>
+    /// Reads a file of the size that the file system reports, at most as much as a compressed payload may unpack to.
+    /// A device, a pipe or a folder reports no size, so it is never opened: a pipe would block the open itself.
+    /// </summary>
+    private static MetaIoError ReadReferencedFile(string path, out byte[] bytes, out int length)
+    {
+        (bytes, length) = ([], 0);
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target)
+            {
+                file = target;
+            }
+
+            if (!file.Exists || file.Length is 0 or > Lz4Block.MaxDecodedLength)
+            {
+                return MetaIoError.FAIL_READ;
+            }
+
+            length = (int)file.Length;
+            bytes = new byte[length];
+            using var stream = file.OpenRead();
+            stream.ReadExactly(bytes);
+            return MetaIoError.NONE;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            (bytes, length) = ([], 0);
+            return MetaIoError.FAIL_READ;
+        }
     }
 
     private static MetaIoError Decompress(ref byte[] bytes, ref int length)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quorvel;
 
@@ -113,8 +114,26 @@ public sealed partial class Save
             return;
         }
 
+        _skullsID = ReadGoodSkulls() ?? new SkullID();
         ReportDamage(SKULLS);
         StoreSkulls();
+    }
+
+    /// <summary>The whole ids of a damaged list, or null when it is no list at all.</summary>
+    private static SkullID? ReadGoodSkulls()
+    {
+        try
+        {
+            return JsonNode.Parse(StoredSettings.GetString(SKULLS))?["ids"] is JsonArray ids
+                ? new SkullID { ids = [.. ids.OfType<JsonValue>().Select(WholeNumber).OfType<int>()] }
+                : null;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+
+        static int? WholeNumber(JsonValue value) => value.TryGetValue<int>(out var id) ? id : null;
     }
 
     private void RepairSequence()

@@ -155,7 +155,7 @@ public sealed partial class Save
             CreateLevelRewardProgress();
         }
 
-        _skullsID = ReadSkulls() ?? new SkullID();
+        _skullsID = ReadSkulls() ?? ReadGoodSkulls() ?? new SkullID();
         EngineLog.Info($"Save loaded: {Summary()}");
         EngineLog.Info(
             $"Loaded level reward progress. Item: {ItemRewardProgress._itemConfigID} Progress: {ItemRewardProgress._progress}");

@@ -101,6 +101,7 @@ public sealed partial class GameData
 
             // One rename: at every moment the path holds a whole save, the old one or the new.
             File.Move(temporary, path, overwrite: true);
+            AtomicFile.SyncFolderOf(path);
             return new(PersistCode.OK, bytes: plain.Position);
         }
 

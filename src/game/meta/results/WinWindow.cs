@@ -7,7 +7,8 @@ namespace Quorvel;
 public sealed partial class WinWindow : ResultWindow
 {
     private const string CollectPlacement = "reward";
-    private const int CoinsForShopVisit = 300;
+    /// <summary>What opens the shop after the tutorial's last win; the cheapest look on sale costs no more.</summary>
+    internal const int CoinsForShopVisit = 300;
 
     internal Text _coinsCount = null!;
     internal SceneObject _receivedCoinsContainer = null!;

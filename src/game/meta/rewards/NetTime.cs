@@ -16,14 +16,26 @@ public sealed class NetTime : LazySingleton<NetTime>
     /// <summary>In ticks, since a worker thread writes it.</summary>
     private long _timeDelta;
 
-    public DateTime Time => DeviceTime.AddTicks(Interlocked.Read(ref _timeDelta));
+    /// <summary>Never throws: a device clock that runs on from an extreme correction stops at the edge of the range.</summary>
+    public DateTime Time
+    {
+        get
+        {
+            // Both terms lie within the range of a date, so their sum cannot overflow a long.
+            var ticks = DeviceTime.Ticks + Interlocked.Read(ref _timeDelta);
+            return new(Math.Clamp(ticks, TimeText.Earliest.Ticks, TimeText.Latest.Ticks));
+        }
+    }
 
     /// <summary>True from a successful fetch until the application loses focus.</summary>
     public ObservableValue<bool> IsAvailableAsObservable => IsAvailable;
 
     private DateTime DeviceTime => _clock.GetLocalNow().DateTime;
 
-    /// <summary>The server's time in the device's zone. Fails without an answer or a well-formed date in it.</summary>
+    /// <summary>
+    /// The server's time in the device's zone. Fails without an answer or a well-formed date in it, and for a date so
+    /// near either end of the calendar that the rewards could not count a day on from it.
+    /// </summary>
     public async Task<DateTime> GetTimeAsync()
     {
         var response = await Outside.Web.GetHeaders(Outside.Settings.TimeServerUrl).ConfigureAwait(false);
@@ -34,6 +46,11 @@ public sealed class NetTime : LazySingleton<NetTime>
 
         var universal =
             DateTime.ParseExact(response.Headers.GetValueOrDefault("date", ""), HeaderFormat, CultureInfo.InvariantCulture);
+        if (universal < TimeText.Earliest || universal > TimeText.Latest)
+        {
+            throw new FormatException($"The server's date {universal.Year} is out of range.");
+        }
+
         return TimeZoneInfo.ConvertTimeFromUtc(universal, _clock.LocalTimeZone);
     }
 

@@ -14,7 +14,52 @@ public sealed partial class VM
     /// Runs the longest formula that starts at <paramref name="ip"/> and has no instruction beyond <paramref name="last"/>.
     /// Returns the position of the last byte executed, or <see cref="NoFormula"/> having changed nothing.
     /// </summary>
-    private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last, Formula?[]? formulas)
+    {
+        if (formulas is null || ip > last)
+        {
+            return ReadFormula(frame, stack, code, ip, last);
+        }
+
+        Formula? formula = formulas[ip];
+        if (formula is null)
+        {
+            formulas[ip] = formula = Formula.Read(frame.constants, code, ip);
+        }
+
+        if (formula.ending == Formula.Ending.None)
+        {
+            return NoFormula;
+        }
+
+        Val?[] locals = frame.locals.storage;
+        if (formula.reach <= last && formula.TryRun(locals, out double result))
+        {
+            switch (formula.ending)
+            {
+                case Formula.Ending.Branch:
+                    return result == 1 ? formula.through : formula.jumped;
+                case Formula.Ending.Store when locals[formula.slot] is { _obj: null } target:
+                    target.SetFlt(result);
+                    return formula.end;
+                case Formula.Ending.Push:
+                    stack.Push(Val.NewNumber(this, Types.Float, result));
+                    return formula.end;
+            }
+        }
+
+        return ReadFormula(frame, stack, code, ip, last);
+    }
+
+    /// <summary>The formulas of the frame's code, or null where that is not the code of its module.</summary>
+    private static Formula?[]? FormulasOf(Frame frame, byte[] code) =>
+        frame.module is { } module && module.bytecode == code && frame.constants == module.constants
+            ? module.formulas ??= new Formula?[code.Length]
+            : null;
+
+    /// <summary>Reads and runs the formula in one pass, checking each variable as it comes.</summary>
+    private int ReadFormula(Frame frame, ValStack stack, byte[] code, int ip, int last)
     {
         Val?[] locals = frame.locals.storage;
         Operands pending = default;

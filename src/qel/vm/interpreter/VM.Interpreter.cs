@@ -78,6 +78,7 @@ public sealed partial class VM
     {
         byte[] code = frame.bytecode!;
         ValStack stack = exec.stack;
+        Formula?[]? formulas = FormulasOf(frame, code);
         int ip = exec.ip;
         do
         {
@@ -85,7 +86,10 @@ public sealed partial class VM
             switch (opcode)
             {
                 case Opcodes.GetVar or Opcodes.Constant
-                    when RunFormula(frame, stack, code, ip, last) is not NoFormula and int end:
+                    when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
+                    ip = end;
+                    break;
+                case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
                     ip = end;
                     break;
                 case Opcodes.Constant:
@@ -130,8 +134,24 @@ public sealed partial class VM
                 case Opcodes.Return:
                     ip = code.Length - EXIT_OFFSET;
                     break;
+                case Opcodes.GetAttr:
+                    GetAttr(frame, stack, Decode16(code, ref ip));
+                    break;
+                case Opcodes.SetAttr:
+                    SetAttr(frame, stack, Decode16(code, ref ip));
+                    break;
+                case Opcodes.ArrIdx or Opcodes.ArrIdxW or Opcodes.MapIdx or Opcodes.MapIdxW:
+                    Index(opcode, frame, stack);
+                    break;
+                case Opcodes.Pop:
+                    stack.PopRelease();
+                    break;
                 case Opcodes.Call:
                     return CallLocal(exec, frame);
+                case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
+                    return CallMethod(opcode, exec, frame);
+                case Opcodes.CallPtr:
+                    return CallPtr(exec, frame);
                 case Opcodes.ExitFrame:
                     return ExitFrame(exec, frame);
                 default:
@@ -155,10 +175,6 @@ public sealed partial class VM
                 return InvokeNative(exec, frame, native, args_bits);
             case Opcodes.CallFunc:
                 return CallFunc(exec, frame);
-            case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
-                return CallMethod(opcode, exec, frame);
-            case Opcodes.CallPtr:
-                return CallPtr(exec, frame);
             case Opcodes.Block:
                 exec.coroutine = VisitBlock(exec, frame, exec.regions.Peek().defer_support);
                 return exec.coroutine is null ? Step(exec) : QES.SUCCESS;
@@ -187,9 +203,6 @@ public sealed partial class VM
                 break;
             case Opcodes.GetGVar:
                 stack.PushRetain(frame.module!.gvars[Decode24(code, ref ip)]);
-                break;
-            case Opcodes.Pop:
-                stack.PopRelease();
                 break;
             case Opcodes.JumpPeekZ:
                 ip = JumpIf(!stack.Peek().bval, code, ip);

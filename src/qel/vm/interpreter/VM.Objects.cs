@@ -75,22 +75,8 @@ public sealed partial class VM
             case Opcodes.Typeof:
                 stack.Push(Val.NewObj(this, ReadType(frame, ref ip), Types.ClassType));
                 break;
-            case Opcodes.GetAttr:
-                GetAttr(frame, stack, Decode16(code, ref ip));
-                break;
             case Opcodes.RefAttr:
                 RefAttr(frame, stack, Decode16(code, ref ip));
-                break;
-            case Opcodes.SetAttr:
-                SetAttr(frame, stack, Decode16(code, ref ip));
-                break;
-            case Opcodes.ArrIdx or Opcodes.ArrIdxW:
-                var array = (ArrayTypeSymbol)stack.Peek(1).type!;
-                CallNative(frame, stack, opcode == Opcodes.ArrIdx ? array.FuncArrIdx : array.FuncArrIdxW, 0, out _, out _);
-                break;
-            case Opcodes.MapIdx or Opcodes.MapIdxW:
-                var map = (MapTypeSymbol)stack.Peek(1).type!;
-                CallNative(frame, stack, opcode == Opcodes.MapIdx ? map.FuncMapIdx : map.FuncMapIdxW, 0, out _, out _);
                 break;
             default:
                 ExecuteBuildInstruction(opcode, frame, stack, ref ip);
@@ -118,6 +104,19 @@ public sealed partial class VM
             default:
                 throw NotSupported(opcode);
         }
+    }
+
+    /// <summary>Reads or writes an element through the container type's own natives; what they report is ignored.</summary>
+    private static void Index(Opcodes opcode, Frame frame, ValStack stack)
+    {
+        FuncSymbolNative native = opcode switch
+        {
+            Opcodes.ArrIdx => ((ArrayTypeSymbol)stack.Peek(1).type!).FuncArrIdx,
+            Opcodes.ArrIdxW => ((ArrayTypeSymbol)stack.Peek(1).type!).FuncArrIdxW,
+            Opcodes.MapIdx => ((MapTypeSymbol)stack.Peek(1).type!).FuncMapIdx,
+            _ => ((MapTypeSymbol)stack.Peek(1).type!).FuncMapIdxW,
+        };
+        CallNative(frame, stack, native, 0, out _, out _);
     }
 
     private static ClassSymbol ClassOf(Val obj) => (ClassSymbol)obj.type!;

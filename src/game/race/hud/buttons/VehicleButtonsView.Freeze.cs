@@ -44,6 +44,6 @@ public sealed partial class VehicleButtonsView
         showFreezeOpponentCondition.wasClicked = true;
         freezeOpponentButton.SceneObject.SetActive(false);
         TimeOff();
-        _freezeOffer.Show(FreezePlacement, () => Session.Current.AgentLevel?.Agent.FreezeAgent(), TimeOn, TimeOn);
+        _freezeOffer.ShowForFirstAnswer(FreezePlacement, () => Session.Current.AgentLevel?.Agent.FreezeAgent(), TimeOn);
     }
 }

@@ -10,8 +10,13 @@ public sealed class TimerWindow : Window
 
     public override bool NeedShowBackground => false;
 
+    // A number shown to the player, never stored, in the decimal mark of the player's machine.
+#pragma warning disable RS0030
+    private static CultureInfo Shown => CultureInfo.CurrentCulture;
+#pragma warning restore RS0030
+
     public void SetTime(float seconds) => _time.Value =
-        Math.Round(seconds, decimalPlaces, MidpointRounding.ToEven).ToString($"F{decimalPlaces}", CultureInfo.CurrentCulture);
+        Math.Round(seconds, decimalPlaces, MidpointRounding.ToEven).ToString($"F{decimalPlaces}", Shown);
 
     protected override void OnInit() => SetTime(0);
 }

@@ -1,0 +1,180 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using static qel.Bytecode;
+
+namespace qel;
+
+/// <summary>
+/// A formula as the code spells it, read once so that running it again decodes nothing. What the code alone cannot
+/// tell, whether each variable holds a number, is checked on every run; where that fails, or the region ends inside the
+/// formula, the machine reads the formula afresh instruction by instruction.
+/// </summary>
+internal sealed class Formula
+{
+    /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
+    public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
+
+    private readonly Body? _body;
+
+    private Formula(Term[] terms, Ending ending, int end, int reach, int slot, Opcodes comparison, int jumped, int through)
+    {
+        _body = ending == Ending.None ? null : Compile(terms, ending == Ending.Branch ? comparison : null);
+        this.ending = ending;
+        this.end = end;
+        this.reach = reach;
+        this.slot = slot;
+        this.comparison = comparison;
+        this.jumped = jumped;
+        this.through = through;
+    }
+
+    public enum Ending : byte
+    {
+        None,
+
+        /// <summary>The number goes onto the operand stack.</summary>
+        Push,
+
+        /// <summary>The number goes into a variable that holds no object.</summary>
+        Store,
+
+        /// <summary>Two numbers are compared for the jump that follows.</summary>
+        Branch,
+    }
+
+    public Ending ending { get; }
+
+    /// <summary>The position of the last byte executed, where no branch is taken.</summary>
+    public int end { get; }
+
+    /// <summary>The last instruction start that the formula needs to lie within the region.</summary>
+    public int reach { get; }
+
+    public int slot { get; }
+
+    public Opcodes comparison { get; }
+
+    /// <summary>Where a branch goes on when its condition is false, and when it is true.</summary>
+    public int jumped { get; }
+
+    public int through { get; }
+
+    /// <summary>Reads the formula that starts at the position, as the code alone determines it.</summary>
+    public static Formula Read(List<Const>? constants, byte[] code, int ip)
+    {
+        var terms = new List<Term>();
+        int count = 0;
+        int end = -1;
+        int termsAtEnd = 0;
+        for (; ip < code.Length; ip++)
+        {
+            var opcode = (Opcodes)code[ip];
+            if (opcode == Opcodes.GetVar && count < 3 && ip + 1 < code.Length)
+            {
+                terms.Add(new Term(opcode, code[ip + 1], 0));
+                count++;
+                ip++;
+            }
+            else if (opcode == Opcodes.Constant && count < 3 && ip + 3 < code.Length
+                && NumberAt(constants, code, ip) is double number)
+            {
+                terms.Add(new Term(opcode, 0, number));
+                count++;
+                ip += 3;
+            }
+            else if (IsArithmetic(opcode) && count >= 2)
+            {
+                terms.Add(new Term(opcode, 0, 0));
+                count--;
+                (end, termsAtEnd) = count == 1 ? (ip, terms.Count) : (end, termsAtEnd);
+            }
+            else if (IsComparison(opcode) && count == 2 && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.JumpZ)
+            {
+                int after = ip + 1;
+                int offset = Decode16(code, ref after);
+                return new([.. terms], Ending.Branch, after, ip + 1, 0, opcode, after + offset, after);
+            }
+            else if (opcode == Opcodes.SetVar && end >= 0 && count == 1 && ip + 1 < code.Length)
+            {
+                return new([.. terms], Ending.Store, ip + 1, ip, code[ip + 1], default, -1, -1);
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return end < 0 ? None : new([.. terms[..termsAtEnd]], Ending.Push, end, end, 0, default, -1, -1);
+    }
+
+    /// <summary>
+    /// False when a variable that the formula reads holds no number; else the number that the formula comes to, or for
+    /// a branch 1 when the comparison holds and 0 when not.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryRun(Val?[] locals, out double result) => _body!(locals, out result);
+
+    private static double? NumberAt(List<Const>? constants, byte[] code, int ip)
+    {
+        int index = Decode24(code, ref ip);
+        return constants is not null && index < constants.Count && constants[index] is { IsNumber: true } constant
+            ? constant.num
+            : null;
+    }
+
+    private delegate bool Body(Val?[] locals, out double result);
+
+    /// <summary>Turns the terms into code of the host's, so that a formula costs what the same C# would.</summary>
+    private static Body Compile(Term[] terms, Opcodes? comparison)
+    {
+        ParameterExpression locals = Expression.Parameter(typeof(Val?[]), "locals");
+        ParameterExpression result = Expression.Parameter(typeof(double).MakeByRefType(), "result");
+        Expression Local(byte slot) => Expression.ArrayIndex(locals, Expression.Constant((int)slot));
+
+        var operands = new Stack<Expression>();
+        foreach (Term term in terms)
+        {
+            operands.Push(term.opcode switch
+            {
+                Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
+                Opcodes.Constant => Expression.Constant(term.number),
+                _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
+            });
+        }
+
+        Expression value = comparison is { } opcode
+            ? Expression.Condition(Combine(opcode, operands.Pop(), operands.Pop()), Expression.Constant(1.0), Expression.Constant(0.0))
+            : operands.Pop();
+        Expression body = Expression.Block(Expression.Assign(result, value), Expression.Constant(true));
+        FieldInfo text = typeof(Types).GetField(nameof(Types.String))!;
+        foreach (byte slot in terms.Where(term => term.opcode == Opcodes.GetVar).Select(term => term.slot).Distinct().Reverse())
+        {
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(Local(slot), Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(Local(slot), nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        return Expression.Lambda<Body>(body, locals, result).Compile();
+    }
+
+    private static BinaryExpression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
+    {
+        Opcodes.Add => Expression.Add(left, right),
+        Opcodes.Sub => Expression.Subtract(left, right),
+        Opcodes.Mul => Expression.Multiply(left, right),
+        Opcodes.Div => Expression.Divide(left, right),
+        Opcodes.Mod => Expression.Modulo(left, right),
+        Opcodes.LT => Expression.LessThan(left, right),
+        Opcodes.LTE => Expression.LessThanOrEqual(left, right),
+        Opcodes.GT => Expression.GreaterThan(left, right),
+        _ => Expression.GreaterThanOrEqual(left, right),
+    };
+
+    private static bool IsArithmetic(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod;
+
+    private static bool IsComparison(Opcodes opcode) => opcode is >= Opcodes.LT and <= Opcodes.GTE;
+
+    private readonly record struct Term(Opcodes opcode, byte slot, double number);
+}
