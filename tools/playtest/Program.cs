@@ -8,15 +8,21 @@ internal static class Program
           campaign [--levels N] [--seed N] [--seeds N] [--fps N] [--contest] [--trace]
                                                            level after level from an empty save; --contest then
                                                            replays them with a sluggish and an idle driver
-          campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
-                                                           one try at each level from N on
+          campaign --level N [--levels N] [--driver sharp|sluggish|idle|SECONDS] [--speed UPGRADES] [--trace]
+                                                           one try at each level from N on, by a driver who
+                                                           reacts in that many seconds
           monkey [--seed N] [--minutes N] [--faults] [--trace]
-                                                           wild taps, focus changes, long frames and restarts; --faults
-                                                           adds failing ads, a failing network and clock jumps
+                                                           wild taps, focus changes, long frames and restarts, each
+                                                           start on a machine of some culture and zone; --faults adds
+                                                           failing ads, a failing network, clock jumps and a time
+                                                           server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
-          taps FILE [--clicks N] [--fps N] [--seed N]      clicks the form buttons of the real window by xdotool, on
+          taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
+                                                           clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did
+          tour DIR [--races N] [--seed N]                  a new player's run in the real window, by xdotool, through
+                                                           the tutorial and N races with a rival, with its pictures
         """;
 
     private static int Main(string[] args)
@@ -30,6 +36,7 @@ internal static class Program
                 "monkey" => MonkeyCommand.Run(options),
                 "gallery" => Gallery.Run(options),
                 "taps" => TapsCommand.Run(options),
+                "tour" => TourCommand.Run(options),
                 _ => throw new ArgumentException(Usage),
             };
         }

@@ -28,15 +28,17 @@ public sealed partial class Session
     {
         var player = PlayerLevel.Agent;
         var changed = false;
-        void Toggle(VehicleConf _) => changed = !changed;
 
-        player.OnChangeBehaviour += Toggle;
+        // Set, never flipped: two taps that fall in one frame must not cancel each other and leave the racers waiting.
+        void Note(VehicleConf _) => changed = true;
+
+        player.OnChangeBehaviour += Note;
         while (!changed)
         {
             yield return Wait.Frame;
         }
 
-        player.OnChangeBehaviour -= Toggle;
+        player.OnChangeBehaviour -= Note;
     }
 
     private static void ShowRaceWindows()

@@ -33,6 +33,23 @@ public sealed class HastyPlayerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void TwoFormsChosenInOneFrameAtTheHintStillStartTheRace() => _installation.Play(game =>
+    {
+        game.JumpToLevel(2);
+        game.Tap("Play");
+        game.Until<LandingForPlayWindow>();
+        var (car, boat) = (game.FormButton(game.Player.Vehicles[0])!, game.FormButton(game.Player.Vehicles[1])!);
+
+        // Two clicks in one frame: at 30 frames a second, or in a long frame, that takes no more than a quick double click.
+        game.Stage.Input.PointerDown(GameRun.PointOf(boat._button));
+        game.Stage.Input.PointerUp(GameRun.PointOf(boat._button));
+        game.Tap(GameRun.PointOf(car._button));
+
+        game.Until(() => game.IsRacing, 2);
+        Assert.Same(game.Player.Vehicles[0], game.Player.CurrentConfig);
+    });
+
     private static void ClaimAndPlayAtOnce(GameRun game)
     {
         for (var turn = 0; !game.Session.GameIsOn; turn++)

@@ -5,7 +5,7 @@ public sealed partial class GameRun
     private const float PauseBetweenTaps = 0.25f;
 
     /// <summary>The buttons that lead on without a video, the most pressing first.</summary>
-    private static readonly string[] WaysOn = ["AdClose", "DeclineItem", "Collect", "TryAgain", "Claim", "Chest", "Close"];
+    public static readonly string[] WaysOn = ["AdClose", "DeclineItem", "Collect", "TryAgain", "Claim", "Chest", "Close"];
 
     public Session Session => G.Instance.Game.Session;
 
@@ -16,7 +16,7 @@ public sealed partial class GameRun
     /// <summary>The racers have been let go, and the race has no outcome yet.</summary>
     public bool IsRacing => Shows<LevelProgressBar>() && Player.Health.IsAlive;
 
-    private static bool MenuIsUsable =>
+    public static bool MenuIsUsable =>
         G.Instance.Game.Session is { AwaitsLaunch: true } && UsableButton("Play") is not null;
 
     /// <summary>Taps through whatever is on the screen, watching no video, until the main menu stands alone.</summary>

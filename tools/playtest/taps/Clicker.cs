@@ -10,7 +10,7 @@ namespace Quorvel.Playtest;
 /// </summary>
 internal sealed class Clicker : IDisposable
 {
-    private readonly BlockingCollection<TapOrder> _orders = [];
+    private readonly BlockingCollection<ClickOrder> _orders = [];
     private readonly Thread _thread;
     private readonly Stopwatch _clock;
     private readonly string _window;
@@ -26,7 +26,14 @@ internal sealed class Clicker : IDisposable
     public string Window => _window;
 
     /// <summary>Clicks at a pixel of the window, holding the button down that long between press and release.</summary>
-    public void Click(TapOrder order) => _orders.Add(order);
+    public void Click(ClickOrder order) => _orders.Add(order);
+
+    /// <summary>Saves what the window shows now as a PNG file.</summary>
+    public void Picture(string file)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("import", ["-window", _window, file]))!;
+        tool.WaitForExit();
+    }
 
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public static string Run(string command)

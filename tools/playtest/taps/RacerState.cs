@@ -15,7 +15,8 @@ internal sealed record RacerState(
     bool Nitro,
     bool Alive,
     bool ButtonsShown,
-    bool ButtonsTurning)
+    bool ButtonsTurning,
+    bool Started)
 {
     private const int Fire = 1 << RaceLayers.Lava | 1 << RaceLayers.Embers;
     private const float Sky = 40;
@@ -42,7 +43,8 @@ internal sealed record RacerState(
             racer.Behaviour.AccelerationWithIgnoresConditions > 0,
             racer.Health.IsAlive,
             shown,
-            buttons.Any(entry => entry.Button is { } button && IsTurning(button, button._activeStateScaleFactor)));
+            buttons.Any(entry => entry.Button is { } button && IsTurning(button, button._activeStateScaleFactor)),
+            game.IsRacing);
     }
 
     public static string NameOf(VehicleConf form) => form switch

@@ -5,7 +5,8 @@ namespace Quorvel.Playtest;
 /// "switched", "kept" (the active form's button, which stays marked), "frozen" (refused while the ice shows), "race over"
 /// (the buttons had gone), or a fault: "missed" (something else took the press), "ignored" (the button took it and the
 /// racer did not answer), "unmarked" (the racer answered, the buttons do not show it), "frozen unseen" (refused with no
-/// ice to show why) and "lost" (no press reached the game).
+/// ice to show why), "no start" (the first form was taken, and the racers were not let go) and "lost" (no press
+/// reached the game).
 /// </param>
 internal sealed record TapRecord(
     int Click,
@@ -26,7 +27,7 @@ internal sealed record TapRecord(
     RacerState? Before,
     RacerState? After)
 {
-    public static readonly string[] Faults = ["missed", "ignored", "lost", "unmarked", "frozen unseen"];
+    public static readonly string[] Faults = ["missed", "ignored", "lost", "unmarked", "frozen unseen", "no start"];
 
     public bool IsFault => Faults.Contains(Verdict);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quorvel.Desktop;
 
 namespace Quorvel.Playtest;
 
@@ -7,7 +6,7 @@ namespace Quorvel.Playtest;
 internal sealed class TapRun : IDisposable
 {
     /// <summary>Levels with walls, lava, water, nitro and ice, the tutorial's first.</summary>
-    public static readonly int[] Levels = [3, 4, 5, 8, 9, 16, 18, 19, 26];
+    public static readonly int[] AllLevels = [3, 4, 5, 8, 9, 16, 18, 19, 26];
 
     private const float LongestRace = 90;
 
@@ -15,27 +14,19 @@ internal sealed class TapRun : IDisposable
     private readonly int _fps;
     private readonly Random _dice;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly GameWindow _window = new();
+    private readonly RealWindow _window;
     private readonly TapWatch _watch;
-    private float _spike;
+    private double? _stubborn;
+    private double? _standing;
     private int _clicks;
 
-    public TapRun(GameRun game, int fps, int seed)
-    {
-        (_game, _fps, _dice) = (game, fps, new(seed));
-        _watch = new(game, _clock, fps);
-        var events = _window.EventsFor(game.Stage);
-        var pacer = new FramePacer(fps);
-        game.RunFrame = _ =>
-        {
-            if (_spike > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(_spike));
-                _spike = 0;
-            }
+    private readonly int[] _levels;
 
-            _window.Frame(game.Stage, events, pacer.WaitForFrame());
-        };
+    public TapRun(GameRun game, int fps, int seed, int[] levels)
+    {
+        (_game, _fps, _dice, _levels) = (game, fps, new(seed), levels);
+        _watch = new(game, _clock, fps);
+        _window = new(game, fps);
     }
 
     /// <summary>Plays the levels in turn, starting again from the first, until that many clicks have been made.</summary>
@@ -44,15 +35,15 @@ internal sealed class TapRun : IDisposable
         using var clicker = new Clicker(_clock);
         for (var turn = 0; _clicks < clicks; turn++)
         {
-            var level = Levels[turn % Levels.Length];
+            var level = _levels[turn % _levels.Length];
             Resize(clicker, turn);
-            if (_game.Save.LevelNumber <= level)
+            if (_game.Save.LevelNumber < level)
             {
                 _game.JumpToLevel(level);
             }
 
             _game.ToMenu();
-            _game.StartRace();
+            _game.Tap("Play");
             var before = _watch.Records.Count;
             Race(clicker, clicks);
             var faults = _watch.Records.Skip(before).Count(record => record.IsFault);
@@ -87,9 +78,10 @@ internal sealed class TapRun : IDisposable
     private void Race(Clicker clicker, int clicks)
     {
         var eyes = new RoadReader(_game.Player);
+        _game.Until(() => _game.IsRacing || _game.Shows<LandingForPlayWindow>(), 10);
         var end = Time.RealElapsed + LongestRace;
         var due = Time.RealElapsed + 0.5;
-        while (_game.IsRacing && Time.RealElapsed < end)
+        while ((_game.IsRacing || AwaitsFirstForm()) && Time.RealElapsed < end)
         {
             if (Time.RealElapsed >= due && !_watch.IsWaiting && _clicks < clicks)
             {
@@ -107,22 +99,50 @@ internal sealed class TapRun : IDisposable
         }
     }
 
+    /// <summary>The buttons are there and the race has not begun: the hint waits, or has gone and left the racers waiting.</summary>
+    private bool AwaitsFirstForm() =>
+        _game.Shows<LandingForPlayWindow>() || (_game.Shows<VehicleButtonsView>() && !_game.Shows<LevelProgressBar>());
+
     private void Order(Clicker clicker, RoadReader eyes)
     {
         var forms = _game.Player.Vehicles;
         var wanted = _dice.NextDouble() < 0.55 ? eyes.BestForm() : forms[_dice.Next(forms.Length)];
+        if (HoldsOffThePlane(wanted))
+        {
+            wanted = _game.Player.CurrentConfig;
+        }
+
         Send(clicker, wanted, []);
 
-        // A second click straight after the first lands while the first switch's button is still growing.
-        if (forms.Length > 1 && _dice.NextDouble() < 0.2)
+        // A second click straight after the first lands while the first switch's button is still growing, or in the same
+        // frame; an impatient player clicks twice at the start.
+        if (forms.Length > 1 && _dice.NextDouble() < (AwaitsFirstForm() ? 0.6 : 0.2))
         {
             Send(clicker, forms.First(form => form != wanted), ["follow-up"]);
         }
 
         if (_dice.NextDouble() < 0.12)
         {
-            _spike = (float)Between(0.1, 0.3);
+            _window.Delay((float)Between(0.1, 0.3));
         }
+    }
+
+    /// <summary>
+    /// Half the walls are met in the form that cannot pass them, and the plane is only asked for once the racer has
+    /// stood against the wall a while.
+    /// </summary>
+    private bool HoldsOffThePlane(VehicleConf wanted)
+    {
+        var player = _game.Player;
+        if (wanted is not PlaneVehicleConfig || player.CurrentConfig is PlaneVehicleConfig)
+        {
+            _stubborn = null;
+            return false;
+        }
+
+        _stubborn ??= _dice.NextDouble() < 0.5 ? Between(0.2, 1.2) : 0;
+        _standing = player.Rigidbody.Velocity.Length() < 2 ? _standing ?? Time.RealElapsed : null;
+        return _stubborn > 0 && (_standing is not { } since || Time.RealElapsed - since < _stubborn);
     }
 
     private void Send(Clicker clicker, VehicleConf form, string[] situations)
@@ -134,14 +154,13 @@ internal sealed class TapRun : IDisposable
 
         var centre = GameRun.PointOf(button._button);
         var aim = centre + new Vector2((float)Between(-0.06, 0.06), (float)Between(-0.035, 0.035));
-        var picture = _window.Picture;
-        var pixel = ((int)(picture.X + aim.X * picture.Width), (int)(picture.Y + (1 - aim.Y) * picture.Height));
+        var pixel = _window.PixelOf(aim);
         var order = new TapOrder
         {
             Number = ++_clicks,
             Form = form,
             Pixel = pixel,
-            Point = picture.ToViewport(new(pixel.Item1, pixel.Item2)),
+            Point = _window.PointOf(pixel),
             HoldSeconds = _dice.NextDouble() < 0.15 ? (float)Between(0.04, 0.15) : 0,
             Situations = situations,
             OrderedAt = _clock.Elapsed.TotalSeconds,

@@ -11,11 +11,15 @@ internal sealed class TapWatch(GameRun game, Stopwatch clock, int fps)
     /// <summary>A click that has reached no frame this long after xdotool returned is lost.</summary>
     private const double Patience = 1;
 
+    /// <summary>How soon the racers must be let go after the form chosen at the start has been taken.</summary>
+    private const double StartPatience = 1;
+
     private const float Spike = 0.1f;
     private const double SwitchEcho = 0.35;
     private const double CoinEcho = 0.5;
 
     private readonly Queue<TapOrder> _sent = [];
+    private readonly List<(int Index, double Due)> _starts = [];
     private readonly List<VehicleConf> _raised = [];
     private readonly List<VehicleConf> _changes = [];
     private double _lastSwitch = double.NegativeInfinity;
@@ -28,7 +32,11 @@ internal sealed class TapWatch(GameRun game, Stopwatch clock, int fps)
     /// <summary>Whether the window has been resized before these clicks.</summary>
     public bool IsResized { get; set; }
 
-    public bool IsWaiting => _sent.Count > 0;
+    /// <summary>Clicks are on their way, or a click that chose the first form has yet to start the race.</summary>
+    public bool IsWaiting => _sent.Count > 0 || _starts.Count > 0;
+
+    /// <summary>Also before the race, while the hint waits for the first touch.</summary>
+    private static bool HasRacer => G.Instance.Game.Session is { PlayerLevel: { HasAgent: true } road } && road.Agent.Exists;
 
     public void Sent(TapOrder order) => _sent.Enqueue(order);
 
@@ -36,7 +44,7 @@ internal sealed class TapWatch(GameRun game, Stopwatch clock, int fps)
     public void Frame(float? seconds = null)
     {
         _frame++;
-        var before = game.IsRacing ? RacerState.Of(game) : null;
+        var before = HasRacer ? RacerState.Of(game) : null;
         var hits = _sent.Select(order => HitTest.At(order.Point)).ToList();
         Listen();
         var start = clock.Elapsed.TotalSeconds;
@@ -54,13 +62,31 @@ internal sealed class TapWatch(GameRun game, Stopwatch clock, int fps)
             {
                 _sent.Dequeue();
                 Records.Add(Judge(sent[i], i, i == presses - 1, before, after, hits[i], (start, length)));
+                if (before is { Started: false } && Records[^1].Verdict is "switched" or "kept")
+                {
+                    _starts.Add((Records.Count - 1, Time.RealElapsed + StartPatience));
+                }
             }
         }
+
+        CheckStarts();
 
         while (_sent.TryPeek(out var late) && clock.Elapsed.TotalSeconds - late.DoneAt > Patience)
         {
             Records.Add(Record(_sent.Dequeue(), "lost", null, null, null, null, null));
         }
+    }
+
+    /// <summary>A form chosen before the race starts it; a click that chose one and left the racers waiting did nothing.</summary>
+    private void CheckStarts()
+    {
+        var started = game.IsRacing;
+        foreach (var (index, due) in _starts.Where(start => started || Time.RealElapsed > start.Due))
+        {
+            Records[index] = started ? Records[index] : Records[index] with { Verdict = "no start" };
+        }
+
+        _starts.RemoveAll(start => started || Time.RealElapsed > start.Due);
     }
 
     private void Listen()
@@ -132,7 +158,8 @@ internal sealed class TapWatch(GameRun game, Stopwatch clock, int fps)
         if (before is not null)
         {
             tags.AddRange(Tagged(
-                ("at a wall", before.Speed < 2 && before.Form != "plane" && !before.Frozen),
+                ("at a wall", before is { Started: true, Speed: < 2, Frozen: false } && before.Form != "plane"),
+                ("before the start", !before.Started),
                 ("over fire", before.OverFire),
                 ("in water", before.InWater),
                 ("frozen", before.Frozen),

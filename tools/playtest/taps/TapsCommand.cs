@@ -22,13 +22,15 @@ internal static class TapsCommand
         var clicks = options.Number("--clicks", 400);
         var seed = options.Number("--seed", 1);
         int[] rates = options.Text("--fps") is { } rate ? [int.Parse(rate, CultureInfo.InvariantCulture)] : [60, 30];
+        var levels = options.Text("--levels")?.Split(',').Select(level => int.Parse(level, CultureInfo.InvariantCulture)).ToArray()
+            ?? TapRun.AllLevels;
         List<string> lines = [];
         foreach (var fps in rates)
         {
             using var installation = new Installation { Seed = seed, FrameTime = 1f / fps };
             lines.AddRange(installation.Play(game =>
             {
-                using var run = new TapRun(game, fps, seed);
+                using var run = new TapRun(game, fps, seed, levels);
                 var records = run.Play(clicks / rates.Length, Console.WriteLine);
                 return records.Select(record => JsonSerializer.Serialize(record, Lines)).ToList();
             }));

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+
+namespace Quorvel.Playtest;
+
+/// <summary>
+/// A new player's run in the real window, every click by xdotool: through the tutorial and on until that many races
+/// with a rival, keeping pictures of the screens and moments that matter on the way.
+/// </summary>
+internal sealed class Tour : IDisposable
+{
+    private const float Reaction = Driver.Sharp;
+    private const float PictureEvery = 6;
+    private const float LongestRace = 120;
+
+    private readonly GameRun _game;
+    private readonly string _folder;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly RealWindow _window;
+    private readonly Clicker _clicker;
+    private readonly List<string> _log = [];
+    private int _pictures;
+    private int _adsClosed;
+
+    public Tour(GameRun game, string folder)
+    {
+        (_game, _folder) = (game, folder);
+        _window = new(game, 60);
+        _clicker = new(_clock);
+    }
+
+    public List<string> Play(int races, Action<string> report)
+    {
+        var start = Time.RealElapsed;
+        for (var withRival = 0; withRival < races || !_game.Save.TutorialIsOver;)
+        {
+            ToMenu();
+            var level = _game.Save.LevelNumber;
+            Picture(level, "menu");
+            var line = Race(level);
+            withRival += _game.Session.AgentLevel is null ? 0 : 1;
+            _log.Add(line);
+            report(line);
+        }
+
+        ToMenu();
+        _log.Add($"Ads closed: {_adsClosed} over {Time.RealElapsed - start:F0} s.");
+        return _log;
+    }
+
+    public void Dispose()
+    {
+        _clicker.Dispose();
+        _window.Dispose();
+    }
+
+    private string Race(int level)
+    {
+        Click(GameRun.UsableButton("Play")!);
+        _game.Until(() => _game.IsRacing || _game.Shows<LandingForPlayWindow>() || _game.Shows<TrafficLightWindow>(), 20);
+        if (_game.Shows<TrafficLightWindow>())
+        {
+            _game.Wait(1.3f);
+            Picture(level, "lights");
+        }
+        else if (_game.Shows<LandingForPlayWindow>())
+        {
+            Picture(level, "hint");
+            Click(_game.FormButton(_game.Player.CurrentConfig)!._button);
+        }
+
+        var (switches, seconds) = Drive(level);
+        var won = Finish(level);
+        return $"Level {level} ({_game.Save.LevelID}): {(won ? "won" : "lost")} in {seconds:F1} s, {switches} switches.";
+    }
+
+    private (int Switches, double Seconds) Drive(int level)
+    {
+        var eyes = new RoadReader(_game.Player);
+        var thoughts = new Queue<(double Due, VehicleConf Form)>();
+        var (start, nextPicture, switches) = (Time.RealElapsed, Time.RealElapsed + 2, 0);
+        var (sawWater, sawFire) = (false, false);
+        ClickOrder? click = null;
+        _game.Until(() => _game.IsRacing, 10);
+        while (_game.IsRacing && Time.RealElapsed - start < LongestRace)
+        {
+            thoughts.Enqueue((Time.RealElapsed + Reaction, eyes.BestForm()));
+            var wanted = _game.Player.CurrentConfig;
+            while (thoughts.TryPeek(out var thought) && thought.Due <= Time.RealElapsed)
+            {
+                wanted = thoughts.Dequeue().Form;
+            }
+
+            if (wanted != _game.Player.CurrentConfig && click is null or { IsDone: true } && !_game.Player.IsFreeze
+                && _game.FormButton(wanted) is { } button)
+            {
+                click = Click(button._button, wait: false);
+                switches++;
+            }
+
+            var state = RacerState.Of(_game);
+            if (Time.RealElapsed > nextPicture || (state.InWater && !sawWater) || (state.OverFire && !sawFire))
+            {
+                Picture(level, state.InWater && !sawWater ? "water" : state.OverFire && !sawFire ? "fire" : "race");
+                (sawWater, sawFire) = (sawWater || state.InWater, sawFire || state.OverFire);
+                nextPicture = Time.RealElapsed + PictureEvery;
+            }
+
+            _game.Frame();
+        }
+
+        return (switches, Time.RealElapsed - start);
+    }
+
+    /// <summary>Drums on the gauge if it opens, and waits for a result screen. True for the win screen.</summary>
+    private bool Finish(int level)
+    {
+        var shot = false;
+        for (var end = Time.RealElapsed + 30; Time.RealElapsed < end && !_game.Shows<WinWindow>() && !_game.Shows<LoseWindow>();)
+        {
+            if (_game.Shows<Speedometer>())
+            {
+                if (!shot)
+                {
+                    Picture(level, "gauge");
+                    shot = true;
+                }
+
+                Send(_window.PixelOf(new(0.5f, 0.3f)));
+                _game.Wait(0.15f);
+            }
+            else
+            {
+                _game.Frame();
+            }
+        }
+
+        _game.Wait(1);
+        Picture(level, _game.Shows<WinWindow>() ? "win" : "lose");
+        return _game.Shows<WinWindow>();
+    }
+
+    /// <summary>Clicks through whatever is on the screen, watching no video, until the main menu stands alone.</summary>
+    private void ToMenu()
+    {
+        var end = Time.RealElapsed + 180;
+        for (var (turn, quiet) = (0, 0); quiet < 2; turn++)
+        {
+            if (Time.RealElapsed > end)
+            {
+                throw _game.Failure("Found no way to the main menu");
+            }
+
+            quiet = GameRun.MenuIsUsable ? quiet + 1 : 0;
+            var usable = GameRun.UsableButtons.ToLookup(button => button.SceneObject.Name);
+            if (GameRun.WaysOn.FirstOrDefault(usable.Contains) is { } name)
+            {
+                Picture(_game.Save.LevelNumber, name == "AdClose" ? "ad" : name.ToLowerInvariant());
+                _adsClosed += name == "AdClose" ? 1 : 0;
+                Click(usable[name].ElementAt(turn % usable[name].Count()));
+            }
+
+            _game.Wait(0.4f);
+        }
+    }
+
+    private ClickOrder Click(Component element, bool wait = true)
+    {
+        var order = Send(_window.PixelOf(GameRun.PointOf(element)));
+        if (wait)
+        {
+            _game.Until(() => order.IsDone, 10);
+            _game.Wait(0.1f);
+        }
+
+        return order;
+    }
+
+    private ClickOrder Send((int X, int Y) pixel)
+    {
+        var order = new ClickOrder { Pixel = pixel };
+        _clicker.Click(order);
+        return order;
+    }
+
+    private void Picture(int level, string what) =>
+        _clicker.Picture(Path.Combine(_folder, $"{++_pictures:000}-level{level:00}-{what}.png"));
+}
