@@ -38,6 +38,13 @@ public sealed class FastPathTests
             GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
             GetVar 2; GetAttr 3; Constant 'b'; Add; log
             """, "2 false aa 5 5a 1"),
+        ["remainders of whole, negative, fractional, huge and zero operands, in a formula and on the stack"] = ("""
+            InitFrame 3; Constant 17; SetVar 0; Constant 0; SetVar 1
+            GetVar 0; Constant 16; Mod; SetVar 1; GetVar 1; log; GetVar 0; Constant 17; Mod; log
+            Constant 7; Constant -2; Mod; log; Constant -7; Constant 2; Mod; log; Constant 7.5; Constant 2; Mod; log
+            Constant -16; Constant 16; Mod; log; Constant 100000000000000000.0; Constant 7; Mod; log
+            Constant 5; Constant 0; Mod; log; Constant 16; SetVar 1; Constant 21; GetVar 1; Mod; log
+            """, "1 0 1 -1 1.5 -0 5 NaN 5"),
         ["elements read and written through variables, with a fractional index"] = ("""
             InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
             GetVar 0; GetVar 1; ArrIdx; log

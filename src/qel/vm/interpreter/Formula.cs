@@ -159,13 +159,16 @@ internal sealed class Formula
         return Expression.Lambda<Body>(body, locals, result).Compile();
     }
 
-    private static BinaryExpression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
+    private static readonly MethodInfo RemainderMethod =
+        typeof(VM).GetMethod(nameof(VM.Remainder), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Expression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
     {
         Opcodes.Add => Expression.Add(left, right),
         Opcodes.Sub => Expression.Subtract(left, right),
         Opcodes.Mul => Expression.Multiply(left, right),
         Opcodes.Div => Expression.Divide(left, right),
-        Opcodes.Mod => Expression.Modulo(left, right),
+        Opcodes.Mod => Expression.Call(RemainderMethod, left, right),
         Opcodes.LT => Expression.LessThan(left, right),
         Opcodes.LTE => Expression.LessThanOrEqual(left, right),
         Opcodes.GT => Expression.GreaterThan(left, right),
