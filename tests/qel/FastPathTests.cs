@@ -76,6 +76,11 @@ public sealed class FastPathTests
             GetFuncFromVar 0; CallPtr 0; Pop; GetFuncFromVar 0; CallPtr 0; GetFuncFromVar 1; CallPtr 1
             Constant 9; Constant 2; GetFuncFromVar 2; CallPtr 2; log; log
             """, "2 1 4.5"),
+        ["argument words kept past their call, overwritten with a list, and passed inside a block"] = ("""
+            InitFrame 3; Call words 0; ArgRef 0; Constant 9; Call words 1; log; GetVar 0; log
+            Call overwriting 0; Call words 0; log
+            Block SEQ { Constant 9; Call words 1; ArgRef 1; Call words 0; log; GetVar 1; log }
+            """, "1 0 0 0 1"),
         ["calls of every kind, again and again"] = ("""
             InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
             again: GetVar 0; Constant 2; LT; JumpZ done

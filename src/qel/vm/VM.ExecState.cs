@@ -26,6 +26,13 @@ public sealed partial class VM
         public readonly FixedStack<Frame> frames = new(256);
         public ValStack stack = null!;
 
+        // The argument word of the call at each depth. The state is a holder of each of these values, so one that the
+        // callee's frame has let go of again is held by the state alone and is set afresh for the next call at that
+        // depth, which spares the value pool a round trip on every call. One that someone else still holds is left to
+        // them, and the state takes a new one.
+        private readonly Val?[] _words = new Val?[256];
+        private int _wordDepths;
+
         /// <summary>How many blocks lie between this state and its fiber.</summary>
         internal int Depth { get; set; }
 
@@ -47,6 +54,47 @@ public sealed partial class VM
             frames.Push(frame);
             PushRegion(frame, frame, -1, MAX_IP);
             stack = frame._stack;
+        }
+
+        /// <summary>An int value holding the argument word, for the frame just entered; the caller's hold is the one returned.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val ArgsWord(VM vm, uint args_bits)
+        {
+            int depth = frames.head - 1;
+            Val? word = _words[depth];
+            // A payload that the callee wrote into the word's slot would leak under a new number: such a value goes.
+            if (word is not { _refs: 1, _obj: null })
+            {
+                return NewArgsWord(vm, depth, args_bits);
+            }
+
+            word._refs = 2;
+            word.SetNumber(Types.Int, args_bits);
+            return word;
+        }
+
+        /// <summary>Lets go of the values kept for argument words, once no frame of this state is left.</summary>
+        internal void ReleaseArgsWords()
+        {
+            for (int depth = 0; depth < _wordDepths; depth++)
+            {
+                Val? word = _words[depth];
+                _words[depth] = null;
+                word?.Release();
+            }
+
+            _wordDepths = 0;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Val NewArgsWord(VM vm, int depth, uint args_bits)
+        {
+            Val word = Val.NewNumber(vm, Types.Int, args_bits);
+            word.Retain();
+            _words[depth]?.Release();
+            _words[depth] = word;
+            _wordDepths = Math.Max(_wordDepths, depth + 1);
+            return word;
         }
 
         /// <summary>Cleans up what the execution waits on, if anything, and hands it back to its pool.</summary>

@@ -75,6 +75,8 @@ public sealed partial class VM
                     ExitFrames();
                 }
 
+                exec.ReleaseArgsWords();
+
                 tick = 0;
             }
             finally
