@@ -71,6 +71,14 @@ public sealed class FastPathTests
             GetVar 0; RefAttr 0; ArgRef 1; Constant 6; GetVar 0; SetAttr 0; GetVar 1; log
             New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetAttr 3; log
             """, "4 6 1"),
+        ["formulas over fields: stored, stored over a list, over a string, and written while held"] = ("""
+            InitFrame 4; New Derived; SetVar 0; Constant 4; GetVar 0; SetAttr 0; Constant 3; SetVar 1; GetVar 0; RefAttr 0; ArgRef 2
+            GetVar 0; GetAttr 0; GetVar 1; Mul; GetVar 0; GetAttr 0; Add; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log; GetVar 2; log
+            GetVar 0; GetAttr 0; GetVar 0; GetAttr 0; LT; JumpZ same; say less; same: GetVar 0; GetAttr 0; GetVar 1; Sub; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4
+            GetVar 0; GetAttr 0; Constant 1; Add; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; log
+            Constant 'a'; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; GetVar 0; GetAttr 0; Add; log
+            """, "16 16 13 17 aa"),
         ["function values called from a variable, one of them native"] = ("""
             InitFrame 4; Call counter 0; SetVar 0; GetFuncNative log; SetVar 1; GetFunc divide; SetVar 2
             GetFuncFromVar 0; CallPtr 0; Pop; GetFuncFromVar 0; CallPtr 0; GetFuncFromVar 1; CallPtr 1

@@ -43,6 +43,10 @@ public sealed partial class VM
                 case Formula.Ending.Store when locals[formula.slot] is { _obj: null } target:
                     target.SetFlt(result);
                     return formula.end;
+                case Formula.Ending.StoreField
+                    when ScriptFieldValue(locals[formula.slot], formula.member, write: true) is { _obj: null } target:
+                    target.SetFlt(result);
+                    return formula.end;
                 case Formula.Ending.Push:
                     stack.Push(Val.NewNumber(this, Types.Float, result));
                     return formula.end;
