@@ -51,6 +51,13 @@ public sealed class FastPathTests
             Constant 9; SetVar 2; GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
             Constant 0.7; SetVar 1; GetVar 0; GetVar 1; ArrIdx; log
             """, "6 9 5"),
+        ["formulas over elements: in range, at a fractional index, of strings, and out of a host's list"] = ("""
+            InitFrame 5; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
+            Constant 0; SetVar 2; GetVar 0; GetVar 1; ArrIdx; GetVar 0; GetVar 1; ArrIdx; Mul; Constant 1; Add; SetVar 2; GetVar 2; log
+            Constant 0.5; SetVar 1; GetVar 2; GetVar 0; GetVar 1; ArrIdx; Sub; log
+            New []string; Constant 'a'; ArrAddInplace; SetVar 3; GetVar 3; GetVar 1; ArrIdx; GetVar 3; GetVar 1; ArrIdx; Add; log
+            New HostList; Constant 4; ArrAddInplace; SetVar 3; GetVar 3; GetVar 1; ArrIdx; Constant 1; Add; log
+            """, "37 32 aa 1"),
         ["an element held elsewhere while it is written, and written from itself"] = ("""
             InitFrame 5; New []int; Constant 5; ArrAddInplace; SetVar 0; DeclVar 1 int
             GetVar 0; GetVar 1; ArrIdx; ArgRef 2; Constant 8; SetVar 3; GetVar 3; GetVar 0; GetVar 1; ArrIdxW; GetVar 2; log
@@ -123,6 +130,7 @@ public sealed class FastPathTests
     [Theory]
     [InlineData("GetVar 0; GetVar 1; ArrIdx")]
     [InlineData("GetVar 0; GetVar 0; GetVar 1; ArrIdxW")]
+    [InlineData("GetVar 0; GetVar 1; ArrIdx; Constant 1; Add; Pop")]
     public void An_index_out_of_range_fails_the_same_both_ways(string access)
     {
         string main = "InitFrame 3; New []int; SetVar 0; Constant 2; SetVar 1; " + access;

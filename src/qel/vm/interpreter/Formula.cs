@@ -15,6 +15,9 @@ internal sealed class Formula
     /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
     public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
 
+    private static readonly MethodInfo ElementMethod =
+        typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     private static readonly MethodInfo FieldValueMethod =
         typeof(VM).GetMethod(nameof(VM.ScriptFieldValue), BindingFlags.NonPublic | BindingFlags.Static)!;
 
@@ -80,7 +83,13 @@ internal sealed class Formula
         {
             var opcode = (Opcodes)code[ip];
             Opcodes next = opcode == Opcodes.GetVar && ip + 4 < code.Length ? (Opcodes)code[ip + 2] : default;
-            if (next == Opcodes.GetAttr && count < 3)
+            if (next == Opcodes.GetVar && ip + 4 < code.Length && (Opcodes)code[ip + 4] == Opcodes.ArrIdx && count < 3)
+            {
+                terms.Add(new Term(Opcodes.ArrIdx, code[ip + 1], 0, code[ip + 3]));
+                count++;
+                ip += 4;
+            }
+            else if (next == Opcodes.GetAttr && count < 3)
             {
                 terms.Add(new Term(Opcodes.GetAttr, code[ip + 1], 0, code[ip + 3] | (code[ip + 4] << 8)));
                 count++;
@@ -162,6 +171,13 @@ internal sealed class Formula
             fields.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "field"));
         }
 
+        // Likewise each element.
+        var elements = new Dictionary<(byte List, int Index), ParameterExpression>();
+        foreach (Term term in terms.Where(term => term.opcode == Opcodes.ArrIdx))
+        {
+            elements.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "element"));
+        }
+
         var operands = new Stack<Expression>();
         foreach (Term term in terms)
         {
@@ -169,6 +185,7 @@ internal sealed class Formula
             {
                 Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
                 Opcodes.GetAttr => Expression.Field(fields[(term.slot, term.member)], nameof(Val._num)),
+                Opcodes.ArrIdx => Expression.Field(elements[(term.slot, term.member)], nameof(Val._num)),
                 Opcodes.Constant => Expression.Constant(term.number),
                 _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
             });
@@ -196,7 +213,17 @@ internal sealed class Formula
             body = Expression.AndAlso(holdsNumber, body);
         }
 
-        return Expression.Lambda<Body>(Expression.Block(fields.Values, body), locals, result).Compile();
+        foreach (((byte list, int index), ParameterExpression element) in elements.Reverse())
+        {
+            Expression found = Expression.Assign(
+                element, Expression.Call(ElementMethod, Local(list), Local((byte)index)));
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(element, nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        return Expression.Lambda<Body>(Expression.Block(fields.Values.Concat(elements.Values), body), locals, result).Compile();
     }
 
     private static readonly MethodInfo RemainderMethod =
@@ -219,6 +246,9 @@ internal sealed class Formula
 
     private static bool IsComparison(Opcodes opcode) => opcode is >= Opcodes.LT and <= Opcodes.GTE;
 
-    /// <summary>A variable, a constant, an operator, or (as <see cref="Opcodes.GetAttr"/>) a field of a variable's object.</summary>
+    /// <summary>
+    /// A variable, a constant, an operator, a field of a variable's object (as <see cref="Opcodes.GetAttr"/>), or an element
+    /// of a variable's list at the index in another variable (as <see cref="Opcodes.ArrIdx"/>, the index's slot as member).
+    /// </summary>
     private readonly record struct Term(Opcodes opcode, byte slot, double number, int member = 0);
 }

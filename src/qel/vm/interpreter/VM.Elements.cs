@@ -124,7 +124,7 @@ public sealed partial class VM
 
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Val? ElementOf(Val? array, Val? index)
+    internal static Val? ElementOf(Val? array, Val? index)
     {
         if (array is not { type: GenericArrayTypeSymbol, _obj: ValList list } || index is null)
         {
