@@ -63,7 +63,8 @@ internal static class Program
     private static Stage StartGame(IRumbleMotor rumble)
     {
         var folder = DataFolder();
-        var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage(), Version = Kestrum.Settings.VERSION });
+        var stage = new Stage(
+            new() { DataFolder = folder, SystemLanguage = SystemLanguage(), Version = Kestrum.Settings.VERSION });
         var settings = ServiceSettings.Load(folder);
         Outside.Services = ServiceSet.Local(folder, settings, rumble, new SystemBrowser(), new DesktopNotifier());
         StartScene.Build();

@@ -1,8 +1,8 @@
 namespace qel.Tests;
 
 /// <summary>
-/// The interpreter takes short cuts through runs of instructions: formulas, element and field accesses, and calls that
-/// stay in its main loop. Single steps take none, so each program here must log the same both ways, also where a short cut has to
+/// The interpreter takes short cuts through runs of instructions: formulas, operations on the value on top of the
+/// stack, element and field accesses, and calls that stay in its main loop. Single steps take none, so each program here must log the same both ways, also where a short cut has to
 /// give up half way and leave the rest to the instructions.
 /// </summary>
 public sealed class FastPathTests
@@ -27,6 +27,12 @@ public sealed class FastPathTests
         ["a comparison whose jump lies past the end of its block"] = ("""
             InitFrame 2; DeclVar 0 int; Block SEQ { GetVar 0; Constant 1; LT } JumpZ skip; say less; skip: say end
             """, "less end"),
+        ["a constant or a variable combined with the value on the stack"] = ("""
+            InitFrame 4; Constant 5; SetVar 0; Constant 'a'; SetVar 1; New []int; Constant 2; ArrAddInplace; SetVar 2
+            GetVar 2; GetAttr 3; Constant 1; Add; log; GetVar 2; GetAttr 3; GetVar 0; GT; log
+            GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
+            GetVar 2; GetAttr 3; Constant 'b'; Add; log
+            """, "2 false aa 5 5a 1"),
         ["elements read and written through variables, with a fractional index"] = ("""
             InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
             GetVar 0; GetVar 1; ArrIdx; log
@@ -53,6 +59,11 @@ public sealed class FastPathTests
             GetVar 0; RefAttr 0; ArgRef 1; Constant 6; GetVar 0; SetAttr 0; GetVar 1; log
             New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetAttr 3; log
             """, "4 6 1"),
+        ["function values called from a variable, one of them native"] = ("""
+            InitFrame 4; Call counter 0; SetVar 0; GetFuncNative log; SetVar 1; GetFunc divide; SetVar 2
+            GetFuncFromVar 0; CallPtr 0; Pop; GetFuncFromVar 0; CallPtr 0; GetFuncFromVar 1; CallPtr 1
+            Constant 9; Constant 2; GetFuncFromVar 2; CallPtr 2; log; log
+            """, "2 1 4.5"),
         ["calls of every kind, again and again"] = ("""
             InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
             again: GetVar 0; Constant 2; LT; JumpZ done

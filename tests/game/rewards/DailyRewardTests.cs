@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Tests;
 
 public sealed class DailyRewardTests : IDisposable
@@ -42,22 +44,17 @@ public sealed class DailyRewardTests : IDisposable
     [Fact]
     public void AGiftClaimedUnderOneCultureFallsDueADayLaterUnderAnother()
     {
-        _installation.Now = new(2026, 1, 6, 10, 0, 0);
-        using (new CultureScope("en-US"))
+        (_installation.Now, _installation.Culture) = (new(2026, 1, 6, 10, 0, 0), CultureInfo.GetCultureInfo("en-US"));
+        _installation.Play(game =>
         {
-            _installation.Play(game =>
-            {
-                game.ToMenu();
-                game.ToOrdinaryMenu();
-                Assert.Equal(1, G.Instance.DailyReward.current_day_index);
-            });
-        }
+            game.ToMenu();
+            game.ToOrdinaryMenu();
+            Assert.Equal(1, G.Instance.DailyReward.current_day_index);
+        });
 
         _installation.Now += TimeSpan.FromHours(25);
-        using (new CultureScope("en-GB"))
-        {
-            _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
-        }
+        _installation.Culture = CultureInfo.GetCultureInfo("en-GB");
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
     }
 
     [Fact]
