@@ -34,7 +34,12 @@ internal static class Program
         var starting = Task.Run(() => StartGame(rumble));
         using var window = new GameWindow();
 
-        using var speaker = new Speaker();
+        using var speaker = new Speaker(IsVerbose);
+        if (!speaker.IsPlaying)
+        {
+            Console.Error.WriteLine("Sound is off: no sound device was found.");
+        }
+
         using var stage = starting.GetAwaiter().GetResult();
         LogFirstMenu(window);
         window.Play(stage, signals);
@@ -58,7 +63,8 @@ internal static class Program
     private static Stage StartGame(IRumbleMotor rumble)
     {
         var folder = DataFolder();
-        var stage = new Stage(new() { DataFolder = folder, SystemLanguage = SystemLanguage() });
+        var stage = new Stage(
+            new() { DataFolder = folder, SystemLanguage = SystemLanguage(), Version = Kestrum.Settings.VERSION });
         var settings = ServiceSettings.Load(folder);
         Outside.Services = ServiceSet.Local(folder, settings, rumble, new SystemBrowser(), new DesktopNotifier());
         StartScene.Build();
@@ -77,9 +83,10 @@ internal static class Program
 
     private static string SystemLanguage() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
+    /// <summary>Only errors reach the terminal, unless the whole log is asked for.</summary>
     private static void Report(LogLevel level, string message)
     {
-        if (level != LogLevel.Info || IsVerbose)
+        if (level >= LogLevel.Error || IsVerbose)
         {
             Console.Error.WriteLine($"{level}: {message}");
         }

@@ -35,7 +35,11 @@ public sealed record ServiceSet
         return new ServiceSet
         {
             Settings = settings,
-            Mediation = new LocalAdMediation(log) { ImpressionRevenue = settings.ImpressionRevenue },
+            Mediation = new LocalAdMediation(log)
+            {
+                ImpressionRevenue = settings.ImpressionRevenue,
+                Interstitial = { Pacing = settings.InterstitialPacing },
+            },
             InPlayBanners = new LocalInPlayBanners(log),
             ProductAnalytics = new LocalProductAnalytics(log, remoteConfig),
             GeneralAnalytics = new LocalGeneralAnalytics(log),

@@ -28,6 +28,9 @@ public sealed record ServiceSettings
     /// <summary>US dollars that the local ad mediation reports for each impression.</summary>
     public double ImpressionRevenue { get; init; }
 
+    /// <summary>How often the local ad mediation lets an interstitial come.</summary>
+    public AdPacing InterstitialPacing { get; init; } = new();
+
     /// <summary>The shipped settings, overridden by those in the data folder.</summary>
     public static ServiceSettings Load(string dataFolder) =>
         OverridableJson.Read(dataFolder, FileName, json => json.Deserialize<ServiceSettings>(Json)!);

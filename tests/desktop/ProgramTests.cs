@@ -29,7 +29,8 @@ public sealed class ProgramTests
     [Fact]
     public void ANewPlayerClicksThroughTheFirstRaceAndCollectsItsCoins()
     {
-        var buttons = WhereAre("Play", "Form", "AdClose", "Collect");
+        // No interstitial comes in a new player's first minutes, so the win screen is next.
+        var buttons = WhereAre("Play", "Form", "Collect");
         using var display = Needs.Display();
         using var game = new RunningGame(display.Name);
 
@@ -47,6 +48,20 @@ public sealed class ProgramTests
             Array.ForEach(points, display.Click);
             return isDone();
         });
+    }
+
+    [Fact]
+    public void ItStartsQuietlyWithAtMostOneLineSayingThatSoundIsOff()
+    {
+        using var display = Needs.Display();
+
+        // Where there is no sound card, the sound library looks for one and fails; where there is one, sound is on.
+        using var game = new RunningGame(display.Name, audioDriver: "alsa");
+        game.WaitUntil(() => game.HasReported("local banner") && game.Setting("sound") is not null);
+
+        var (exitCode, errors) = game.End("TERM");
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"\A(Sound is off: no sound device was found\.\n)?\z", errors);
     }
 
     [Fact]

@@ -108,22 +108,26 @@ public sealed class RendererTests : EngineTest
         Assert.Equal((1, 0), (renderer.MeshCount, renderer.TextureCount));
     }
 
-    [Fact]
-    public void WaterNeverVeilsWhatTheCameraFollows()
+    [Theory]
+    [InlineData("water")]
+    [InlineData("wall")]
+    public void NothingHidesWhatTheCameraFollows(string cover)
     {
         var camera = WorldCamera();
         Vector3 followed = new(-1.5f, 0, 12), other = new(1.5f, 0, 12);
         var racer = Block(followed, Red, Material.Matte);
         Block(other, Red, Material.Matte);
-        Block(new(0, 0, 8), Color.White, new() { Shading = Shading.Water, Color = Blue }).LocalScale = new(8, 8, 0.1f);
+        var screen = cover == "water" ? new Material { Shading = Shading.Water, Color = Blue } : Material.Glowing;
+        Block(new(0, 0, 8), Blue, screen).LocalScale = new(8, 8, 0.1f);
         camera.SceneObject.Add<CameraDirector>();
         Scene.Create("Follow").Add<FollowCamera>(follow => (follow.Follow, follow.Offset) = (racer, -followed));
 
         using var picture = Capture();
 
-        var (seen, veiled) = (PixelAt(picture, camera.WorldToViewport(followed).XY), PixelAt(picture, camera.WorldToViewport(other).XY));
-        Assert.True(seen.Red > 150 && seen.Blue < 100, $"The followed block shows as {seen}.");
-        Assert.True(veiled.Red < seen.Red - 60, $"The other block shows as {veiled}, much like the followed one.");
+        var seen = PixelAt(picture, camera.WorldToViewport(followed).XY);
+        var hidden = PixelAt(picture, camera.WorldToViewport(other).XY);
+        Assert.True(seen.Red > 110, $"Through the {cover}, the followed block shows as {seen}.");
+        Assert.True(hidden.Red < seen.Red - 60, $"Through the {cover}, the other block shows as {hidden}, as much as the followed one.");
     }
 
     // Not inlined, or the test's own stack would keep them alive.

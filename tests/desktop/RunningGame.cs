@@ -14,11 +14,19 @@ internal sealed class RunningGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly Process _process;
-    private readonly Task<string> _errors;
+    private readonly StringBuilder _errors = new();
 
+    /// <param name="display">Without one the program finds none, unless <paramref name="environment"/> names a driver.</param>
     /// <param name="audioDriver">One that SDL does not know leaves the game without a sound device.</param>
     /// <param name="saved">Its data is copied to start from; without it this is a first run.</param>
-    public RunningGame(string? display, string audioDriver = "absent", Installation? saved = null)
+    /// <param name="timeServer">The address whose "date" header the game believes; without one it asks none.</param>
+    /// <param name="environment">Set last, over what the program would otherwise be given.</param>
+    public RunningGame(
+        string? display,
+        string audioDriver = "absent",
+        Installation? saved = null,
+        string timeServer = "",
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         foreach (var file in saved is null ? [] : Directory.GetFiles(saved.DataFolder))
         {
@@ -26,7 +34,8 @@ internal sealed class RunningGame : IDisposable
         }
 
         File.Delete(Path.Combine(Folder, EventLog.FileName));
-        File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), """{"timeServerUrl": "", "probeUrl": ""}""");
+        File.WriteAllText(
+            Path.Combine(Folder, ServiceSettings.FileName), $$"""{"timeServerUrl": "{{timeServer}}", "probeUrl": ""}""");
         var program = typeof(OffscreenRenderer).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
@@ -38,14 +47,38 @@ internal sealed class RunningGame : IDisposable
         start.Environment["QUORVEL_DATA"] = Folder;
         start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = Path.Combine(Folder, SoundFile);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         _process = Process.Start(start)!;
-        _errors = _process.StandardError.ReadToEndAsync();
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            lock (_errors)
+            {
+                _errors.Append(line.Data is null ? "" : line.Data + "\n");
+            }
+        };
+        _process.BeginErrorReadLine();
     }
 
     /// <summary>Lets a run with no window start from what the program has left behind.</summary>
     public Installation Installation { get; } = new() { Now = DateTime.UtcNow };
 
     public string Folder => Installation.DataFolder;
+
+    /// <summary>What the program has written to its error stream so far.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
 
     /// <summary>The loudest sample played so far, under the "disk" audio driver.</summary>
     public float Loudness => MemoryMarshal.Cast<byte, float>(Read(SoundFile)).ToArray().DefaultIfEmpty().Max();
@@ -61,7 +94,7 @@ internal sealed class RunningGame : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {
-            Assert.False(_process.HasExited, _process.HasExited ? $"The game ended: {_errors.Result}" : null);
+            Assert.False(_process.HasExited, _process.HasExited ? $"The game ended: {Errors}" : null);
             Assert.True(clock.Elapsed < Patience, "The game never got there.");
         }
     }
@@ -74,7 +107,10 @@ internal sealed class RunningGame : IDisposable
         }
 
         Assert.True(_process.WaitForExit(Patience), "The game did not end.");
-        return (_process.ExitCode, _errors.Result);
+
+        // Only this wait lets the error stream be read to its end.
+        _process.WaitForExit();
+        return (_process.ExitCode, Errors);
     }
 
     /// <summary>Ends the program by SIGKILL, which gives it no chance to finish anything.</summary>

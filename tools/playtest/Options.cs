@@ -10,6 +10,23 @@ internal sealed class Options(string[] words)
 
     public bool Has(string flag) => words.Contains(flag);
 
+    /// <summary>Refuses any word that is not one of these options, or the value after one that takes a value.</summary>
+    /// <param name="hint">Says which command or options would take what was refused.</param>
+    public void Allow(string[] switches, string[] valued, Func<string, string> hint)
+    {
+        for (var at = 0; at < words.Length; at++)
+        {
+            if (valued.Contains(words[at]))
+            {
+                at++;
+            }
+            else if (!switches.Contains(words[at]))
+            {
+                throw new ArgumentException(hint(words[at]));
+            }
+        }
+    }
+
     public string? Text(string option) => Has(option)
         ? words.ElementAtOrDefault(Array.IndexOf(words, option) + 1) ?? throw new ArgumentException($"{option} needs a value.")
         : null;

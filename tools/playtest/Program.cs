@@ -8,11 +8,14 @@ internal static class Program
           campaign [--levels N] [--seed N] [--seeds N] [--fps N] [--contest] [--trace]
                                                            level after level from an empty save; --contest then
                                                            replays them with a sluggish and an idle driver
-          campaign --level N [--levels N] [--driver sharp|sluggish|idle] [--speed UPGRADES] [--trace]
-                                                           one try at each level from N on
+          campaign --level N [--levels N] [--driver sharp|sluggish|idle|SECONDS] [--speed UPGRADES] [--trace]
+                                                           one try at each level from N on, by a driver who
+                                                           reacts in that many seconds
           monkey [--seed N] [--minutes N] [--faults] [--trace]
-                                                           wild taps, focus changes, long frames and restarts; --faults
-                                                           adds failing ads, a failing network and clock jumps
+                                                           wild taps, focus changes, long frames and restarts, each
+                                                           start on a machine of some culture and zone; --faults adds
+                                                           failing ads, a failing network, clock jumps and a time
+                                                           server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]

@@ -14,10 +14,10 @@ internal static class AdBanner
         });
     });
 
-    private static SceneObject Tip(string subject) => Ui.Group().Hidden().With(() =>
+    private static SceneObject Tip((string Subject, string Term) tip) => Ui.Group().Hidden().With(() =>
     {
-        Ui.Picture(AdCards.TipPicture(subject), 103, 70).At(Anchor.Left, x: 60);
+        Ui.Picture(AdCards.TipPicture(tip.Subject), 103, 70).At(Anchor.Left, x: 60);
         Ui.Label("AdTipTitle", 19, 540).Plain(Palette.Coin).Aligned(Anchor.Left).At(Anchor.Left, 400, 19);
-        Ui.Label("AdTip" + subject, 27, 540).Plain(Palette.Paper).Aligned(Anchor.Left).At(Anchor.Left, 400, -12);
+        Ui.Label(tip.Term, 27, 540).Plain(Palette.Paper).Aligned(Anchor.Left).At(Anchor.Left, 400, -12);
     }).SceneObject;
 }

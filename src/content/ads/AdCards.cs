@@ -5,7 +5,12 @@ internal static class AdCards
 {
     public const int SortingOrder = 18;
 
-    public static readonly string[] Tips = ["Car", "Boat", "Plane", "Keys", "Finish"];
+    /// <summary>Each tip's picture and words. What the tutorial also teaches is said in the tutorial's words.</summary>
+    public static readonly (string Subject, string Term)[] Tips =
+    [
+        ("Car", "LessonCar"), ("Boat", "LessonBoat"), ("Plane", "LessonPlane"), ("Keys", "AdTipKeys"),
+        ("Finish", "AdTipFinish"),
+    ];
 
     public static AdCard Rewarded() => Card(seconds: 3, canCloseEarly: true, "AdClaim", waitingTerm: "AdRewardSoon");
 
@@ -31,9 +36,9 @@ internal static class AdCards
             }).SceneObject;
         }).SceneObject.Add<AdCard>(card => (card._seconds, card._canCloseEarly) = (seconds, canCloseEarly));
 
-    private static SceneObject Tip(string subject) => Ui.Group().Hidden().With(() =>
+    private static SceneObject Tip((string Subject, string Term) tip) => Ui.Group().Hidden().With(() =>
     {
-        Ui.Picture(TipPicture(subject), 560, 380).At(Anchor.Top, y: -220);
-        Ui.Label("AdTip" + subject, 42).Plain().Wrapped().Sized(540, 130).At(Anchor.Bottom, y: 98);
+        Ui.Picture(TipPicture(tip.Subject), 560, 380).At(Anchor.Top, y: -220);
+        Ui.Label(tip.Term, 42).Plain().Wrapped().Sized(540, 130).At(Anchor.Bottom, y: 98);
     }).SceneObject;
 }

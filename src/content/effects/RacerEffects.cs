@@ -147,10 +147,10 @@ internal static class RacerEffects
 
             // Out to the right of the racer, clear of the gauge that is drawn over the finish.
             Direction = Vector3.UnitZ,
-            Speed = 10,
+            Speed = 8,
             Drag = 3,
             Spread = 0,
-            Size = 2.4f,
+            Size = 2,
             Sprite = Sprite.Named("emojis/" + face),
             ColorOverLife = Solid,
             SizeOverLife = Pop,

@@ -28,6 +28,8 @@ internal static class SettingsScreens
     {
         Ui.Icon("info", 110).At(Anchor.Top, y: -130);
         Ui.Label("InformationText", 30).Plain().Wrapped().Sized(540, 150).At(Anchor.Top, y: -275);
+        window._cannotOpen = Ui.Label("NoBrowser", 26).Plain(Palette.Danger).Wrapped().Sized(540, 60)
+            .At(Anchor.Bottom, y: 300).Hidden().SceneObject;
         window._privacyButton = Ui.TextButton("Privacy", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 215);
         window._termsButton = Ui.TextButton("Terms", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 95);
         window._closeButton = Ui.CloseButton();

@@ -28,7 +28,7 @@ internal sealed class RenderTarget : IDisposable
         _buffers =
         [
             Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8),
-            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24),
+            Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8),
         ];
     }
 

@@ -15,8 +15,14 @@ internal sealed unsafe class Speaker : IDisposable
 
     private readonly SDL_AudioStream* _stream;
 
-    public Speaker()
+    /// <param name="isVerbose">Leaves the sound library's own messages on the terminal.</param>
+    public Speaker(bool isVerbose)
     {
+        if (!isVerbose)
+        {
+            SoundLibraryMessages.Silence();
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return;
@@ -26,6 +32,8 @@ internal sealed unsafe class Speaker : IDisposable
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
         SDL_ResumeAudioStreamDevice(_stream);
     }
+
+    public bool IsPlaying => _stream is not null;
 
     public void Dispose()
     {

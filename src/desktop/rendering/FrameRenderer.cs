@@ -8,6 +8,9 @@ internal sealed partial class FrameRenderer : IDisposable
     /// <summary>How much of the followed racer shows through water over it: enough to read it at a glance.</summary>
     private const float SubjectOverSurface = 0.8f;
 
+    /// <summary>How much of it shows through whatever else comes between it and the camera.</summary>
+    private const float SubjectThroughCover = 0.5f;
+
     private readonly GL _gl;
     private readonly DrawList _list = new();
     private readonly TextureStore _textures;
@@ -142,7 +145,7 @@ internal sealed partial class FrameRenderer : IDisposable
         if (needsDepth)
         {
             _gl.SetMode(DrawMode.Solid);
-            _gl.Clear(ClearBufferMask.DepthBufferBit);
+            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         }
 
         _meshes.Draw(view.Opaque, DrawMode.Solid, isFlipped);
@@ -158,7 +161,8 @@ internal sealed partial class FrameRenderer : IDisposable
 
     /// <summary>
     /// Paints the followed racer again over the water, where its depth is still the nearest: mostly itself, with a hint of
-    /// the surface that lies over its hull.
+    /// the surface that lies over its hull. Those pixels are marked, and then wherever anything else still hides the racer
+    /// (a coin, a wall, a roof), a ghost of it is drawn over that, once a pixel.
     /// </summary>
     private void DrawSubject(View view, bool isFlipped)
     {
@@ -167,10 +171,21 @@ internal sealed partial class FrameRenderer : IDisposable
             return;
         }
 
-        _gl.BlendColor(0, 0, 0, SubjectOverSurface);
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        _gl.StencilFunc(StencilFunction.Always, 1, 1);
         _gl.BlendFunc(BlendingFactor.ConstantAlpha, BlendingFactor.OneMinusConstantAlpha);
+        _gl.BlendColor(0, 0, 0, SubjectOverSurface);
         _meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
+
+        _gl.StencilFunc(StencilFunction.Notequal, 1, 1);
+        _gl.DepthFunc(DepthFunction.Greater);
+        _gl.BlendColor(0, 0, 0, SubjectThroughCover);
+        _meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
+
+        _gl.DepthFunc(DepthFunction.Lequal);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.Disable(EnableCap.StencilTest);
     }
 
     private void DrawFlatThings(View view)

@@ -32,6 +32,11 @@ public static class Localisation
         }
     }
 
+    /// <summary>The code by which terms and pages name the current language, such as "de".</summary>
+    public static string CurrentCode => CodeOf(CurrentLanguage);
+
+    public static string CodeOf(string language) => Table.Codes[language];
+
     private static TermTable Table => Stage.Current.System<TermTable>();
 
     /// <summary>The term in the current language. A term that nobody wrote is logged as an error and shown as it is.</summary>

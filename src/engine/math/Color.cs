@@ -19,7 +19,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     {
         return new(Channel(0), Channel(1), Channel(2), text.Length > 7 ? Channel(3) : 1);
 
-        float Channel(int index) => byte.Parse(text.AsSpan(1 + index * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
+        float Channel(int index) =>
+            byte.Parse(text.AsSpan(1 + index * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
     }
 
     public static Color Lerp(Color from, Color to, float t)

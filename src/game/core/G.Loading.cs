@@ -36,7 +36,7 @@ public sealed partial class G
     /// <summary>Starts product analytics and waits for its remote configuration, which is also taken if it comes later.</summary>
     public IEnumerator<Wait> WaitForGA()
     {
-        Outside.ProductAnalytics.SetBuild(Application.Version);
+        Outside.ProductAnalytics.SetBuild(Kestrum.Settings.VERSION);
         Outside.ProductAnalytics.Initialize();
         Outside.RemoteConfig.Updated += MyOnRemoteConfigsUpdateFunction;
         var start = Time.Elapsed;
@@ -97,7 +97,7 @@ public sealed partial class G
         EngineLog.Info($"ABTestIdfa : {GameSettings.ABTestIdfa}");
         EngineLog.Info($"ABTestInters : {GameSettings.ABTestInters}");
         EngineLog.Info($"ABTestNet : {GameSettings.ABTestNet}");
-        EngineLog.Info($"Version: {Application.Version}");
+        EngineLog.Info($"Version: {Kestrum.Settings.VERSION}");
     }
 
     private static IEnumerator<Wait> WaitForAds()

@@ -23,9 +23,16 @@ public sealed partial class Session
         AudioManager.instance.StopAll();
         yield return Wait.Frame;
 
+        // The start-up screen gives way to the overlay at once: fading in over it would bare the empty sky between them.
+        var followsStartUp = Windows.IsWindowVisible<LoadWindow>();
         Windows.HideVisibleStack();
         var overlay = Windows.RequireWindow<WaitingWindow>();
         overlay.Show();
+        if (followsStartUp)
+        {
+            overlay.Cover();
+        }
+
         yield return Wait.Frame;
 
         G.Instance.Configs.Locations.ApplyCurrentLocationSettings();

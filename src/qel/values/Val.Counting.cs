@@ -95,17 +95,37 @@ public sealed partial class Val
         return val;
     }
 
-    // The machine's own payloads are told apart by class, which costs far less than asking for the interface; a host
-    // object may still count itself through it.
+    // Lists, which script objects are too, are told apart by their sealed class in a single comparison, far cheaper than
+    // asking for the interface; the rarer payloads, and host objects that count themselves, take the longer way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RetainPayload()
     {
-        object? obj = _obj;
-        if (obj is null)
+        if (_obj is ValList list)
         {
-            return;
+            list.Retain();
         }
+        else if (_obj is not null)
+        {
+            RetainOther(_obj);
+        }
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ReleasePayload()
+    {
+        if (_obj is ValList list)
+        {
+            list.Release();
+        }
+        else if (_obj is not null)
+        {
+            ReleaseOther(_obj);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RetainOther(object obj)
+    {
         if (obj is PooledPayload pooled)
         {
             pooled.Retain();
@@ -116,15 +136,9 @@ public sealed partial class Val
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void ReleasePayload()
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReleaseOther(object obj)
     {
-        object? obj = _obj;
-        if (obj is null)
-        {
-            return;
-        }
-
         if (obj is PooledPayload pooled)
         {
             pooled.Release();

@@ -9,7 +9,6 @@ public sealed class LocalAdMediation : IAdMediation
 
     private const string Network = "local";
     private const float StartUpSeconds = 0.05f;
-    private const float SecondsBetweenInterstitials = 45;
 
     private readonly EventLog _log;
     private SceneObject? _bannerTemplate;
@@ -19,10 +18,7 @@ public sealed class LocalAdMediation : IAdMediation
     {
         _log = log;
         Rewarded = new LocalFullScreenAd(this, RewardedPath, ImpressionReport.RewardedVideo);
-        Interstitial = new LocalFullScreenAd(this, InterstitialPath, ImpressionReport.Interstitial)
-        {
-            RestSeconds = SecondsBetweenInterstitials,
-        };
+        Interstitial = new LocalFullScreenAd(this, InterstitialPath, ImpressionReport.Interstitial);
     }
 
     public event Action? Initialized;
@@ -37,15 +33,24 @@ public sealed class LocalAdMediation : IAdMediation
     /// <summary>While set, the service does not finish starting.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>Seconds played over every run, as the pacing counts them.</summary>
+    public double PlaySeconds => Clock.Seconds;
+
     public bool IsBannerVisible => _banner is { IsActive: true };
 
     /// <summary>The full-screen ad that is on the screen.</summary>
     public AdCard? OpenCard { get; internal set; }
 
+    internal PlayClock Clock { get; } = new();
+
     IFullScreenAd IAdMediation.Rewarded => Rewarded;
     IFullScreenAd IAdMediation.Interstitial => Interstitial;
 
-    public void Initialize(string appKey) => DetachedRoutines.Start(StartUp());
+    public void Initialize(string appKey)
+    {
+        Clock.Start();
+        DetachedRoutines.Start(StartUp());
+    }
 
     public void InitializeAdQuality(string appKey) => _log.Write("ad-quality", "initialize");
 

@@ -7,13 +7,13 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 {
     private static readonly AdError NoAds = new(508, "No ads to show.");
     private static readonly AdError CannotShow = new(509, "The ad could not be shown.");
+    private static readonly AdError Capped = new(510, "The pacing allows no ad yet.");
 
     private readonly LocalAdMediation _mediation;
     private readonly string _cardPath;
     private readonly string _format;
     private AdCard? _loaded;
     private Routine? _loading;
-    private double _restUntil;
 
     internal LocalFullScreenAd(LocalAdMediation mediation, string cardPath, string format) =>
         (_mediation, _cardPath, _format) = (mediation, cardPath, format);
@@ -21,10 +21,11 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     public event Action? Ready;
     public event Action<AdError>? LoadFailed;
 
-    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill;
+    /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
+    public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
 
-    /// <summary>Real seconds from the close of one ad until the next can be loaded.</summary>
-    public float RestSeconds { get; set; }
+    /// <summary>The mediation paces only its interstitials: a rewarded video is what the player asked for.</summary>
+    public AdPacing Pacing { get; set; } = AdPacing.None;
 
     public AdFault Fault { get; set; }
 
@@ -35,6 +36,9 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     public bool RepeatsEvents { get; set; }
 
     public bool ClosesBeforeReward { get; set; }
+
+    private bool IsCapped => _mediation.Clock.Seconds is var played
+        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
 
     public void Load()
     {
@@ -47,6 +51,13 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     public IAdShow Show(string placement)
     {
         var show = new LocalAdShow();
+        if (IsCapped)
+        {
+            // The pacing answers before any ad is asked for, so a loaded one is kept for when it allows.
+            DetachedRoutines.Start(SendEnding([() => show.RaiseFailed(Capped)]));
+            return show;
+        }
+
         DetachedRoutines.Start(ShowCard(IsReady ? _loaded : null, show));
         _loaded = null;
         return show;
@@ -55,7 +66,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     private IEnumerator<Wait> LoadCard()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(() => Time.RealElapsed >= _restUntil && Fault != AdFault.NoFill);
+        yield return Wait.Until(() => Fault != AdFault.NoFill);
         _loading = null;
         _loaded = Fault == AdFault.FailToLoad ? null : Resources.Find<AdCard>(_cardPath);
         if (_loaded is null)
@@ -85,6 +96,11 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         var card = _mediation.OpenCard = Scene.Instantiate(template);
         card.Clicked += () => Send(show.RaiseClicked);
         yield return Wait.Frame;
+        if (_format == ImpressionReport.Interstitial)
+        {
+            _mediation.Clock.MarkInterstitial();
+        }
+
         Send(() => show.RaiseOpened(_mediation.ImpressionRevenue));
         Send(() => _mediation.ReportImpression(_format));
         Send(show.RaiseSucceeded);
@@ -96,7 +112,6 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         yield return Wait.Until(() => card.IsClosed);
         card.SceneObject.Destroy();
         _mediation.OpenCard = null;
-        _restUntil = Time.RealElapsed + RestSeconds;
         Action? reward = isRewarded ? show.RaiseRewardGranted : null;
         Action closed = show.RaiseClosed;
         yield return Wait.For(SendEnding(ClosesBeforeReward ? [closed, reward] : [reward, closed]));

@@ -4,5 +4,6 @@ namespace Quorvel.Services;
 public interface IBrowser
 {
     /// <summary>Opens any address, so check one that came from outside with <see cref="WebAddress.IsHttp"/> first.</summary>
-    void Open(string url);
+    /// <returns>False when nothing could be asked to open it.</returns>
+    bool Open(string url);
 }

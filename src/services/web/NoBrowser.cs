@@ -7,5 +7,10 @@ public sealed class NoBrowser : IBrowser
 
     public IReadOnlyList<string> Requested => _requested;
 
-    public void Open(string url) => _requested.Add(url);
+    /// <summary>Notes the address, and answers that nothing opened it.</summary>
+    public bool Open(string url)
+    {
+        _requested.Add(url);
+        return false;
+    }
 }

@@ -40,8 +40,9 @@ public sealed class AdFacadeTests : IDisposable
     });
 
     [Fact]
-    public void AnInterstitialTakesAllInputAndTheNextComes45SecondsLater() => _installation.Play(game =>
+    public void AnInterstitialTakesAllInputAndAFailedOneGivesTimeBack() => _installation.Play(game =>
     {
+        game.Mediation.Interstitial.Pacing = AdPacing.None;
         game.ToMenu();
         var (shown, failed) = (0, 0);
         Ads.OnInterstitialShow += () => shown++;
@@ -54,11 +55,6 @@ public sealed class AdFacadeTests : IDisposable
         Assert.Empty(GameRun.UsableButtons);
         game.AbandonVideo();
         Assert.Contains("inter_completed", game.Events("metrics"));
-
-        game.Wait(44);
-        Ads.ShowInterstitial("too early");
-        game.Wait(0.1f);
-        Assert.Equal((1, 1), (Time.Scale, failed));
         game.Until(Ads.HasInterstitialVideo, 2);
 
         foreach (var fault in (AdFault[])[AdFault.FailToShow, AdFault.Silent])
@@ -69,8 +65,55 @@ public sealed class AdFacadeTests : IDisposable
             Assert.Equal(1, Time.Scale);
         }
 
-        Assert.Equal(3, failed);
+        Assert.Equal(2, failed);
     });
+
+    [Fact]
+    public void InterstitialsComeOnlyAfterThreeMinutesOfPlayAndThenOnceIn90Seconds()
+    {
+        List<double> openings = [];
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            game.Mediation.ImpressionReported += report =>
+            {
+                if (report?.InstanceName == ImpressionReport.Interstitial)
+                {
+                    openings.Add(game.Mediation.PlaySeconds);
+                }
+            };
+
+            // Asked for once a second, as a game that asks at every turn would.
+            while (game.Mediation.PlaySeconds < 400)
+            {
+                Ads.ShowInterstitial("test");
+                game.Until(() => Time.Scale > 0 || game.Mediation.OpenCard is not null, 1);
+                if (game.Mediation.OpenCard is not null)
+                {
+                    game.AbandonVideo();
+                }
+
+                game.Wait(1);
+            }
+        });
+        Assert.Equal(3, openings.Count);
+        Assert.InRange(openings[0], 180, 182);
+        Assert.All(openings.Zip(openings.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 90, 92));
+
+        // The pacing outlasts a restart, and an ad on the screen is no play.
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            var played = game.Mediation.PlaySeconds;
+            Assert.InRange(played, openings[^1] + 40, openings[^1] + 60);
+            Assert.False(Ads.HasInterstitialVideo());
+
+            game.Until(Ads.HasReward, 2);
+            AdSteps.RequestReward();
+            game.Wait(30);
+            Assert.InRange(game.Mediation.PlaySeconds - played, 0, 1);
+        });
+    }
 
     [Fact]
     public void FailedLoadsAreRetriedAtDoublingDelays() => _installation.Play(game =>

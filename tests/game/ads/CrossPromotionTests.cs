@@ -106,7 +106,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Fact]
     public void ALongListIsFetchedThreeVideosAtATimeAndTwentyInARun()
     {
-        // Each answer stops a byte short, so that a download lasts until it gives up.
+        // Each answer stops a byte short and holds its connection, so that no download ends until the server lets go.
         var clip = _server.Serve("/clip", [0], missing: 1, stalls: true);
         var list = List([.. Enumerable.Range(0, 50).Select(index => App($"app{index}", clip))]);
         Play(
@@ -119,6 +119,8 @@ public sealed class CrossPromotionTests : IDisposable
                 game.Frame();
                 Assert.Equal(3, Fetched());
 
+                // From now on every download fails at once, and the run gives up after its twentieth.
+                _server.Release("/clip");
                 game.Await(() => Fetched() >= 20);
                 var settled = DateTime.UtcNow.AddSeconds(1.5);
                 game.Await(() => DateTime.UtcNow > settled);
@@ -127,7 +129,7 @@ public sealed class CrossPromotionTests : IDisposable
             },
             () => Outside.Services = Outside.Services with
             {
-                Web = new HttpWeb { CheckNetwork = () => true, DownloadTimeout = TimeSpan.FromSeconds(1) },
+                Web = new HttpWeb { CheckNetwork = () => true, DownloadTimeout = TimeSpan.FromSeconds(30) },
             });
     }
 

@@ -10,7 +10,7 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => _installation.Dispose();
 
     [Fact]
-    public void TheBarFillsStepByStepAndTheFirstMenuFollows() => _installation.Play(game =>
+    public void TheBarFillsStepByStepAndAnOpaqueCurtainThenTheFirstMenuFollow() => _installation.Play(game =>
     {
         var loading = game.Until<LoadWindow>();
         List<float> fills = [];
@@ -19,6 +19,9 @@ public sealed class StartUpTests : IDisposable
             fills.Add(loading._bar.FillAmount);
             return !loading.IsVisible();
         });
+
+        // Not one frame of empty sky between the two.
+        Assert.Equal(1, game.Windows.GetWindow<WaitingWindow>()!._shadow.Color.A);
         game.Until<MainWindow>();
 
         Assert.Equal(fills.Order(), fills);

@@ -87,7 +87,7 @@ public class SaveFileTests : StageTest
         var steps = trace.Calls().Select(call => call switch
         {
             _ when call.Contains("rename", StringComparison.Ordinal) && call.Contains(Folder.Path + "/") => "rename",
-            _ when call.Contains(" fsync(", StringComparison.Ordinal) && call.Contains($"<{Folder.Path}>)") => "sync",
+            _ when call.Contains(" fsync(", StringComparison.Ordinal) && call.Contains($"<{Folder.Path}>") => "sync",
             _ => null,
         });
         Assert.Equal(["rename", "sync", "rename", "sync", "rename", "sync"], steps.OfType<string>());

@@ -46,11 +46,14 @@ public sealed class RacerTests
     });
 
     [Fact]
-    public void AStoppedRacerHaltsWithoutEverBeingPushedBackEvenInTheAirOrUnderAnAd() => TestTrack.Play(game =>
+    public void AStoppedRacerHaltsWithoutEverBeingPushedBackAndComesDownFirstEvenUnderAnAd() => TestTrack.Play(game =>
     {
         game.Start(Straight, solo: true);
         game.Wait(1);
-        game.Player.Transform.Position += Vector3.Up * 500;
+        var ground = game.Player.Transform.Position.Y;
+
+        // So high that it stands along the road long before it lands.
+        game.Player.Transform.Position += Vector3.Up * 150;
         game.Player.Stop();
         Time.Scale = 0;
         game.Wait(10);
@@ -60,8 +63,9 @@ public sealed class RacerTests
         game.Wait(0.2f);
         Assert.True(body.Velocity.X < -5, $"It was kicked to {body.Velocity.X}.");
 
-        game.Until(() => body.IsKinematic || body.Velocity.X > 0, 6);
+        game.Until(() => body.IsKinematic || body.Velocity.X > 0, 15);
         Assert.True(body.IsKinematic);
+        Assert.InRange(game.Player.Transform.Position.Y - ground, -0.5f, 0.5f);
     });
 
     [Fact]

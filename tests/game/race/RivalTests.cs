@@ -86,7 +86,9 @@ public sealed class RivalTests
         tag.SetName("Thunderclapper");
         var plate = tag._background.SceneObject.Require<MeshRenderer>();
 
-        foreach (var ahead in new[] { 0f, 6f, 14f })
+        // Two units behind, the rival is so near the camera that a tag of its full size would cover the road; six behind,
+        // the rival is out of the picture, and so is its tag.
+        foreach (var ahead in new[] { -6f, -2f, 0f, 6f, 14f })
         {
             game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
             game.Rival.Transform.Position += Vector3.Left * ahead;
@@ -95,8 +97,16 @@ public sealed class RivalTests
 
             var across = plate.Mesh!.Vertices.Select(vertex =>
                 Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)).X).ToList();
+            var width = across.Max() - across.Min();
+            if (ahead < -5)
+            {
+                Assert.Equal(0, width, 0.001f);
+                continue;
+            }
+
             Assert.InRange(across.Min(), 0, 1);
             Assert.InRange(across.Max(), 0, 1);
+            Assert.InRange(width, 0.05f, 0.36f);
         }
     });
 

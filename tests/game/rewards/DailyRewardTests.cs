@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Tests;
 
 public sealed class DailyRewardTests : IDisposable
@@ -25,7 +27,7 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 1, 11, 0, 0);
-        _installation.Play(game => Assert.Equal(("Earned Today 3 days", 100), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
 
         _installation.Now = new(2026, 2, 2, 23, 0, 0);
         _installation.Play(game =>
@@ -36,28 +38,23 @@ public sealed class DailyRewardTests : IDisposable
         });
 
         _installation.Now = new(2026, 2, 4, 0, 30, 0);
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
     }
 
     [Fact]
     public void AGiftClaimedUnderOneCultureFallsDueADayLaterUnderAnother()
     {
-        _installation.Now = new(2026, 1, 6, 10, 0, 0);
-        using (new CultureScope("en-US"))
+        (_installation.Now, _installation.Culture) = (new(2026, 1, 6, 10, 0, 0), CultureInfo.GetCultureInfo("en-US"));
+        _installation.Play(game =>
         {
-            _installation.Play(game =>
-            {
-                game.ToMenu();
-                game.ToOrdinaryMenu();
-                Assert.Equal(1, G.Instance.DailyReward.current_day_index);
-            });
-        }
+            game.ToMenu();
+            game.ToOrdinaryMenu();
+            Assert.Equal(1, G.Instance.DailyReward.current_day_index);
+        });
 
         _installation.Now += TimeSpan.FromHours(25);
-        using (new CultureScope("en-GB"))
-        {
-            _installation.Play(game => Assert.Equal(("Earned Today 3 days", 100), Claim(game)));
-        }
+        _installation.Culture = CultureInfo.GetCultureInfo("en-GB");
+        _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
     }
 
     [Fact]
@@ -73,7 +70,7 @@ public sealed class DailyRewardTests : IDisposable
 
         _installation.Now += TimeSpan.FromHours(25);
         _installation.Play(game => Assert.Equal(("Earned Earned Earned", 500), Claim(game)));
-        _installation.Play(game => Assert.Equal(("Today 2 days 3 days", 50), Claim(game)));
+        _installation.Play(game => Assert.Equal(("Today Day 2 Day 3", 50), Claim(game)));
     }
 
     [Theory]

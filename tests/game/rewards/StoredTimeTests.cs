@@ -38,7 +38,8 @@ public sealed class StoredTimeTests : StageTest
         foreach (var device in Devices)
         {
             using var culture = new CultureScope(device);
-            var expected = device == "en-US" && text.StartsWith("1/2/", StringComparison.Ordinal) ? new(2025, 1, 2, 9, 0, 0) : meant;
+            var writer = device == "en-US" && text.StartsWith("1/2/", StringComparison.Ordinal);
+            var expected = writer ? new(2025, 1, 2, 9, 0, 0) : meant;
             Assert.True(expected == TimeText.Parse(text), $"{text} under {device}: {TimeText.Parse(text)}");
         }
     }

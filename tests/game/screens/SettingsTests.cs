@@ -38,21 +38,55 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void ThePagesAreTheShippedOnesUnlessTheSettingsNameOthers() => _installation.Play(
-        game =>
+    public void TheSettingsTheLogAndAnalyticsNameTheVersionThatTheSaveRecords()
+    {
+        const string version = Kestrum.Settings.VERSION;
+        _installation.Play(game =>
         {
             OpenSettings(game);
-            game.Tap("Information");
-            game.Tap("Privacy");
-            game.Tap("Terms");
-            var opened = ((NoBrowser)Outside.Browser).Requested;
-            Assert.Contains("Privacy", File.ReadAllText(new Uri(opened[0]).LocalPath), StringComparison.Ordinal);
-            Assert.Equal("http://127.0.0.1/terms", opened[1]);
-        },
-        setUp: () => Outside.Services = Outside.Services with
-        {
-            Settings = Outside.Settings with { TermsUrl = "http://127.0.0.1/terms" },
+            Assert.Contains(Texts(game.Until<MenuWindow>()), text => text.EndsWith(" " + version, StringComparison.Ordinal));
+            Assert.Contains($"Version: {version}", game.Logged(LogLevel.Info));
+            Assert.Equal(version, G.Instance.GameData.CLIENT_VERSION);
         });
+
+        var start = File.ReadLines(Path.Combine(_installation.DataFolder, EventLog.FileName))
+            .Single(line => line.Contains("\"product\"") && line.Contains("\"initialize\""));
+        Assert.Contains($"\"build\":\"{version}\"", start, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ThePagesAreTheShippedOnesInThePlayersLanguageUnlessTheSettingsNameOthers()
+    {
+        _installation.SystemLanguage = "de";
+        _installation.Play(
+            game =>
+            {
+                var window = OpenInformation(game);
+                game.Tap("Privacy");
+                game.Tap("Terms");
+                var opened = ((NoBrowser)Outside.Browser).Requested;
+                Assert.Contains("Datenschutz", File.ReadAllText(new Uri(opened[0]).LocalPath), StringComparison.Ordinal);
+                Assert.Equal("http://127.0.0.1/terms", opened[1]);
+
+                // With no browser, the tap says why nothing opened, and the window says it no more once reopened.
+                Assert.True(window._cannotOpen.IsActive);
+                game.Tap("Close");
+                Assert.False(OpenInformation(game)._cannotOpen.IsActive);
+            },
+            setUp: () => Outside.Services = Outside.Services with
+            {
+                Settings = Outside.Settings with { TermsUrl = "http://127.0.0.1/terms" },
+            });
+
+        _installation.Play(
+            game =>
+            {
+                var window = OpenInformation(game);
+                game.Tap("Privacy");
+                Assert.False(window._cannotOpen.IsActive);
+            },
+            setUp: () => Outside.Services = Outside.Services with { Browser = new WillingBrowser() });
+    }
 
     [Theory]
     [InlineData(8, 2, 3)]
@@ -83,6 +117,13 @@ public sealed class SettingsTests : IDisposable
         game.ToMenu();
         game.Tap("Settings");
         game.Until<MenuWindow>();
+    }
+
+    private static GDPRWindow OpenInformation(GameRun game)
+    {
+        OpenSettings(game);
+        game.Tap("Information");
+        return game.Until<GDPRWindow>();
     }
 
     private static HashSet<string> Texts(Window window) =>

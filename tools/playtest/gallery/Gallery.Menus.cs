@@ -3,7 +3,8 @@ namespace Quorvel.Playtest;
 // The settings, the map, and the two windows that nothing opens.
 internal sealed partial class Gallery
 {
-    [GalleryScene("settings", "settings-languages", "information", "map", "map-scrolled", "tracking", "debug")]
+    [GalleryScene(
+        "settings", "settings-languages", "information", "information-no-browser", "map", "map-scrolled", "tracking", "debug")]
     private void SettingsAndMap() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
@@ -16,6 +17,8 @@ internal sealed partial class Gallery
         game.Tap(language);
         game.Tap("Information");
         PictureSettled(game, "information");
+        game.Tap("Privacy");
+        PictureSettled(game, "information-no-browser");
         game.ToMenu();
 
         game.Tap("Map");

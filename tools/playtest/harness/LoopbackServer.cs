@@ -10,7 +10,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, byte[]> _answers = [];
-    private readonly ConcurrentDictionary<string, bool> _stalls = [];
+    private readonly ConcurrentDictionary<string, CancellationTokenSource> _stalls = [];
 
     public LoopbackServer()
     {
@@ -23,12 +23,32 @@ public sealed class LoopbackServer : IDisposable
 
     public string UrlOf(string path) => $"http://{_listener.LocalEndpoint}{path}";
 
-    /// <summary>Returns the address. The answer promises <paramref name="missing"/> bytes more than it has.</summary>
+    /// <summary>
+    /// Returns the address. The answer promises <paramref name="missing"/> bytes more than it has; one that
+    /// <paramref name="stalls"/> then keeps the connection open until the client gives up or <see cref="Release"/>.
+    /// </summary>
     public string Serve(string path, byte[] body, string headers = "", int missing = 0, bool stalls = false)
     {
         _answers[path] = [.. Head("200 OK", body.Length + missing, headers), .. body];
-        _stalls[path] = stalls;
+        if (stalls)
+        {
+            _stalls[path] = new();
+        }
+        else if (_stalls.TryRemove(path, out var stalled))
+        {
+            stalled.Cancel();
+        }
+
         return UrlOf(path);
+    }
+
+    /// <summary>Closes every stalled answer of the path, and answers it without stalling from now on.</summary>
+    public void Release(string path)
+    {
+        if (_stalls.TryRemove(path, out var stalled))
+        {
+            stalled.Cancel();
+        }
     }
 
     public string Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
@@ -58,9 +78,15 @@ public sealed class LoopbackServer : IDisposable
 
         Requests.Enqueue(path);
         await reader.BaseStream.WriteAsync(_answers.GetValueOrDefault(path) ?? Head("404 Not Found", 0));
-        if (_stalls.GetValueOrDefault(path))
+        if (_stalls.TryGetValue(path, out var stalled))
         {
-            await reader.ReadToEndAsync();
+            try
+            {
+                await reader.ReadToEndAsync(stalled.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
         }
     }
 }

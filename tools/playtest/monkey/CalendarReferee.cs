@@ -20,7 +20,7 @@ internal sealed class CalendarReferee
     private static readonly TimeSpan Margin = TimeSpan.FromMinutes(61);
 
     /// <summary>Real seconds for which the main menu may stand alone before a gift that is due must have shown.</summary>
-    private const float MenuPatience = 10;
+    private const float MenuPatience = 1;
 
     private const int HoursPaidAtMost = 24;
     private const int CoinsAnHour = 10;
@@ -108,16 +108,16 @@ internal sealed class CalendarReferee
 
         if (_game.Shows<OfflineWindow>())
         {
-            return $"The offline bonus came before the gift of day {start.Day + 1}, which was due from {Show(due)}";
+            return $"The offline bonus came before the gift of day {start.Day + 1}, which was due {Due(start)}";
         }
 
         var menuStands = _game.Save.TutorialIsOver
             && G.Instance.Game.Session is { AwaitsLaunch: true }
-            && GameRun.UsableButton("Play") is not null;
+            && _game.Shows<MainWindow>()
+            && _game.Windows.GetVisibleStack().All(window => window is MainWindow or CoinsCounterWindow);
         _menuStandsSince = menuStands ? Math.Min(_menuStandsSince, Time.RealElapsed) : double.MaxValue;
         return Time.RealElapsed - _menuStandsSince > MenuPatience
-            ? $"The gift of day {start.Day + 1} was due from {Show(due)}, but the menu stood for "
-                + $"{MenuPatience} s without it"
+            ? $"The gift of day {start.Day + 1} was due {Due(start)}, but the menu stood for {MenuPatience} s without it"
             : null;
     }
 
@@ -194,6 +194,8 @@ internal sealed class CalendarReferee
         [Clamp(earliest, -Margin), Clamp(latest, Margin)];
 
     private DateTime LocalDay(DateTimeOffset moment) => TimeZoneInfo.ConvertTime(moment, Zone).Date;
+
+    private string Due(StoredDates start) => start.Day == 0 ? "at once, on the first day of the cycle" : $"from {Show(start.NextGift?.Moment())}";
 
     private string Show(DateTimeOffset? moment) => moment is { } known
         ? TimeZoneInfo.ConvertTime(known, Zone).ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)

@@ -6,14 +6,20 @@ internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytic
     /// <summary>These pay once a showing.</summary>
     private static readonly string[] PopUps = [nameof(DailyWindow), nameof(OfflineWindow)];
 
+    /// <summary>The nine chests of a showing, the richest first.</summary>
+    private static readonly int[] ChestPrizes = [300, 300, 300, 150, 150, 150, 50, 50, 50];
+
     private readonly List<(ResourceFlow Flow, int Amount, string Type, string Id)> _entries = [];
     private readonly HashSet<string> _owing = [];
     private HashSet<string> _shown = [];
     private GameRun _game = null!;
     private int _purse;
     private bool _raceIsUnpaid;
+    private int _chestWinnings;
+    private int _chestsOpened;
+    private int _keys;
 
-    public void Open(GameRun game) => (_game, _purse) = (game, game.Save.Coins);
+    public void Open(GameRun game) => (_game, _purse, _keys) = (game, game.Save.Coins, game.Save.Keys);
 
     public void ExpectRaceEarnings() => _raceIsUnpaid = true;
 
@@ -22,6 +28,9 @@ internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytic
     {
         var shown = _game.Windows.GetVisibleStack().Select(window => window.GetType().Name).ToHashSet();
         _owing.UnionWith(shown.Except(_shown).Intersect(PopUps));
+        (_chestWinnings, _chestsOpened) = _shown.Contains(nameof(ChestsWindow)) ? (_chestWinnings, _chestsOpened) : (0, 0);
+        _chestsOpened += Math.Max(_keys - _game.Save.Keys, 0);
+        _keys = _game.Save.Keys;
 
         var change = _game.Save.Coins - _purse;
         var fault = change == 0 || HasCause(change)
@@ -48,6 +57,13 @@ internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytic
 
     public void Design(string name) => analytics.Design(name);
 
+    /// <summary>The chests' coins are banked as they are claimed, or as the window hides: no more than the keys opened.</summary>
+    private bool IsFromChests(int change)
+    {
+        _chestWinnings += change;
+        return change % ChestPrizes[^1] == 0 && _chestWinnings <= ChestPrizes.Take(_chestsOpened).Sum();
+    }
+
     private bool HasCause(int change)
     {
         if (_entries is [(ResourceFlow.Source, var earned, "reward" or G.PLACEMENT_SKIP, _)])
@@ -60,7 +76,7 @@ internal sealed class CoinLedger(IProductAnalytics analytics) : IProductAnalytic
         return change < 0
             ? prices.Contains(-change) || prices.Sum() == -change
             : _entries.Exists(entry => entry.Id == nameof(EarningBuff))
-                || _shown.Contains(nameof(ChestsWindow))
+                || (_shown.Contains(nameof(ChestsWindow)) && IsFromChests(change))
                 || _shown.Any(_owing.Remove);
     }
 }

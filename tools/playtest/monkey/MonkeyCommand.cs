@@ -14,19 +14,20 @@ internal static class MonkeyCommand
     public static int Run(Options options)
     {
         var seed = options.Number("--seed", 1);
+        var seconds = 60 * options.Number("--minutes", 5.0);
         Locale? locale = null;
+        List<Locale> machines = [];
+
+        // The options are read by now, so that whatever a run throws, even an argument fault, fails its seed.
         try
         {
-            var tally = Play(
-                seed,
-                60 * options.Number("--minutes", 5.0),
-                options.Has("--faults"),
-                options.Has("--trace"),
-                each => locale = each);
-            Console.WriteLine($"Seed {seed} passed: {tally}");
+            var tally = Play(seed, seconds, options.Has("--faults"), options.Has("--trace"), each => machines.Add(locale = each));
+            var cultures = machines.Select(machine => machine.Culture.Name).Distinct();
+            var zones = machines.Select(machine => machine.Zone.Id).Distinct();
+            Console.WriteLine($"Seed {seed} passed under {string.Join(" ", cultures)} in {string.Join(" ", zones)}: {tally}");
             return 0;
         }
-        catch (Exception failure) when (failure is not ArgumentException)
+        catch (Exception failure)
         {
             var message = failure is PlaytestFailure ? failure.Message : failure.ToString();
             Console.Error.WriteLine($"Seed {seed} failed under {locale}. {message}");

@@ -16,6 +16,8 @@ internal sealed class Referee
     private string? _outcome;
     private string? _breach;
     private int _levelRaced;
+    private object? _cardBefore;
+    private double _gameTimeBefore;
 
     public Referee(GameRun game, Tally before, bool adsMisbehave)
     {
@@ -41,7 +43,7 @@ internal sealed class Referee
 
     public void Look()
     {
-        if ((_breach ?? CheckTime() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress() ?? _calendar.Look()) is { } breach)
+        if ((_breach ?? CheckTime() ?? CheckStillness() ?? CheckOutcome() ?? _ledger.Audit() ?? CheckProgress() ?? _calendar.Look()) is { } breach)
         {
             throw _game.Failure(breach);
         }
@@ -70,6 +72,15 @@ internal sealed class Referee
         }
 
         return Time.RealElapsed - _timeWasSound > _longestPause ? "The time scale is below 1 with nothing holding it" : null;
+    }
+
+    /// <summary>A full-screen ad covers the game as on a phone, where the game stands still, whatever the time scale.</summary>
+    private string? CheckStillness()
+    {
+        var card = _game.Mediation.OpenCard;
+        var ranOn = card is not null && card == _cardBefore ? Time.Elapsed - _gameTimeBefore : 0;
+        (_cardBefore, _gameTimeBefore) = (card, Time.Elapsed);
+        return ranOn > 0 ? FormattableString.Invariant($"Game time ran on by {ranOn:F3} s under a full-screen ad") : null;
     }
 
     private string? CheckOutcome() =>

@@ -132,5 +132,6 @@ public sealed partial class ImpressionAchivements : Component
     }
 
     /// <summary>Revenue per thousand impressions. Not a number before the first, which reaches no milestone.</summary>
-    private static float Ecpm(float revenue, int impressions) => revenue / impressions * 1000;
+    // Before the first impression of a kind, such as when only a banner has been seen, there is no eCPM to speak of.
+    private static float Ecpm(float revenue, int impressions) => impressions > 0 ? revenue / impressions * 1000 : 0;
 }

@@ -100,7 +100,8 @@ public static partial class GameSettings
     }
 
     /// <summary>The day of the first run, or the smallest date when that is unknown.</summary>
-    public static DateTime GetStartGameDate() => TimeText.Parse(StoredSettings.GetString(START_GAME_STAMP))?.Date ?? DateTime.MinValue;
+    public static DateTime GetStartGameDate() =>
+        TimeText.Parse(StoredSettings.GetString(START_GAME_STAMP))?.Date ?? DateTime.MinValue;
 
     private static IBuffDeserializer ReaderOf(string path)
     {

@@ -29,7 +29,7 @@ public sealed class MenuWindow : Window
     }
 
     public void UpdateVersionText() =>
-        _paremeterVersion.SetParameter("VERSION_NUMBER", Application.Version + (GameSettings.ReverseABTestGroup ? "." : ""));
+        _paremeterVersion.SetParameter("VERSION_NUMBER", Kestrum.Settings.VERSION + (GameSettings.ReverseABTestGroup ? "." : ""));
 
     protected override void OnInit()
     {

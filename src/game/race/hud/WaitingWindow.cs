@@ -13,6 +13,9 @@ public sealed class WaitingWindow : Window
         yield return Wait.For(Tween.DoTween(time, t => SetAlpha(float.Lerp(start, alpha, t))));
     }
 
+    /// <summary>Hides all behind it from this frame on.</summary>
+    public void Cover() => SetAlpha(1);
+
     public bool IsViewAvailable() => _shadow.IsActiveAndEnabled && _icon.IsActiveAndEnabled;
 
     private void SetAlpha(float alpha)

@@ -6,6 +6,9 @@ public sealed partial class AgentMovement
     internal const float RestSpeed = 0.1f;
 
     private const float StopDeceleration = 3;
+
+    /// <summary>How far above the road a racer's middle may be and count as down: its body is 0.8 high.</summary>
+    private const float RestHeight = 1;
     private const float MaxSpeedAtDeath = 7;
     private const float DeathImpulse = 2;
 
@@ -62,14 +65,19 @@ public sealed partial class AgentMovement
         TryDisableNitro();
     }
 
-    /// <summary>Only the speed along the road counts: a racer that falls or bobs never stands quite still.</summary>
+    /// <summary>
+    /// Brakes until the racer stands, and holds it only once it is down: one stopped in the air would hang there. Only
+    /// the speed along the road counts, since a racer that bobs never stands quite still.
+    /// </summary>
     private IEnumerator<Wait> RollToHalt()
     {
         var direction = Rigidbody.Velocity.Normalized;
-        while (Rigidbody.Velocity.X * MathF.Sign(direction.X) > RestSpeed)
+        bool Rolls() => Rigidbody.Velocity.X * MathF.Sign(direction.X) > RestSpeed;
+        while (Rolls() || !Physics.Raycast(Transform.Position, Vector3.Down, RestHeight, RaceMasks.Road))
         {
-            // Forces add up until the next step, and none comes while an ad holds the time still.
-            if (Time.Delta > 0)
+            // Forces add up until the next step, and none comes while an ad holds the time still. Braking a racer that
+            // stands would push it back.
+            if (Time.Delta > 0 && Rolls())
             {
                 Rigidbody.AddForce(-direction * StopDeceleration, ForceMode.Acceleration);
             }

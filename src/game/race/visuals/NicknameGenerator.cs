@@ -12,6 +12,9 @@ public sealed class NicknameGenerator : Component
     /// <summary>The gap kept between the plate and each side of the picture, as a share of its width.</summary>
     private const float EdgeGap = 0.02f;
 
+    /// <summary>The most of the picture's width that the plate may take.</summary>
+    private const float WidestShare = 0.34f;
+
     /// <summary>The least height of the tag's middle above the racer's marker point, which leaves room for the crown.</summary>
     private const float CrownRoom = 1.55f;
 
@@ -44,21 +47,29 @@ public sealed class NicknameGenerator : Component
         _plateWidth = _background.SceneObject.Get<MeshRenderer>()?.Mesh?.Bounds.Size.X ?? 1;
     }
 
+    /// <summary>
+    /// Keeps the tag whole inside the picture: slid in from an edge while its racer is in sight, shrunk when its racer is
+    /// so near the camera that it would cover the road, and gone while its racer is out of the picture.
+    /// </summary>
     protected override void Update()
     {
         var view = _view.Transform;
         var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition.Y : 0;
         view.LocalPosition = _home with { Y = MathF.Max(_home.Y, marker + CrownRoom) };
         var place = _camera.WorldToViewport(view.Position);
-        if (place.Z > _camera.Near)
+        var racer = _camera.WorldToViewport(view.Parent?.Position ?? view.Position);
+        var size = 0f;
+        if (place.Z > _camera.Near && racer.X is >= 0 and <= 1)
         {
             var across = _camera.ViewSizeAt(place.Z).X;
-            var half = _plateWidth * _background.WorldScale.X / across / 2;
-            var lowest = EdgeGap + half;
-            var inside = MathF.Max(lowest, MathF.Min(1 - EdgeGap - half, place.X)) - place.X;
+            var share = _plateWidth * _background.LocalScale.X / across;
+            size = share > WidestShare ? WidestShare / share : 1;
+            var half = share * size / 2;
+            var inside = MathF.Max(EdgeGap + half, MathF.Min(1 - EdgeGap - half, place.X)) - place.X;
             view.Position += _camera.Transform.Right * (inside * across);
         }
 
+        view.LocalScale = new(size);
         view.LookAt(_camera.Transform.Position);
     }
 

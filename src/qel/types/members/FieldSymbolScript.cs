@@ -3,8 +3,13 @@ using qel.marshall;
 namespace qel;
 
 /// <summary>A field of a script class: one slot of the value list that an instance is.</summary>
-public sealed class FieldSymbolScript(string name, Proxy<IType> type) : FieldSymbol(name, type, Getter, Setter, Getref)
+public sealed class FieldSymbolScript(string name, Proxy<IType> type)
+    : FieldSymbol(name, type, ScriptGetter, ScriptSetter, Getref)
 {
+    /// <summary>The accessors every script field starts with; the machine reads and writes slots itself while they stay.</summary>
+    internal static readonly FieldGetter ScriptGetter = Getter;
+    internal static readonly FieldSetter ScriptSetter = Setter;
+
     public FieldSymbolScript() : this("", default)
     {
     }

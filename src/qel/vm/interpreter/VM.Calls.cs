@@ -126,6 +126,17 @@ public sealed partial class VM
         return Step(exec);
     }
 
+    /// <summary>
+    /// "GetFuncFromVar f; CallPtr" of a script function: the function value stays in its variable, which holds it all
+    /// along, rather than going onto the stack and off again.
+    /// </summary>
+    private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr)
+    {
+        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        Call(frame, exec, ptr.MakeFrame(this, frame, exec.stack), args_bits);
+        return Step(exec);
+    }
+
     private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller)
     {
         Frame frame = Frame.New(this);

@@ -14,6 +14,7 @@ public sealed partial class VM
     /// Runs the longest formula that starts at <paramref name="ip"/> and has no instruction beyond <paramref name="last"/>.
     /// Returns the position of the last byte executed, or <see cref="NoFormula"/> having changed nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int RunFormula(Frame frame, ValStack stack, byte[] code, int ip, int last, Formula?[]? formulas)
     {
         if (formulas is null || ip > last)
@@ -49,6 +50,52 @@ public sealed partial class VM
         }
 
         return ReadFormula(frame, stack, code, ip, last);
+    }
+
+    /// <summary>
+    /// Runs "Constant number; operator" or "GetVar variable; operator" on the value on top of the stack, without the
+    /// right operand ever becoming a value on the stack. Returns the position of the operator, or
+    /// <see cref="NoFormula"/> having changed nothing.
+    /// </summary>
+    private int OperateOnTop(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    {
+        bool constant = (Opcodes)code[ip] == Opcodes.Constant;
+        int next = constant ? ip + 4 : ip + 2;
+        if (next > last || next >= code.Length || stack.Count == 0)
+        {
+            return NoFormula;
+        }
+
+        var opcode = (Opcodes)code[next];
+        if (!IsArithmetic(opcode) && !IsComparison(opcode))
+        {
+            return NoFormula;
+        }
+
+        double right;
+        if (constant)
+        {
+            int index = code[ip + 1] | (code[ip + 2] << 8) | (code[ip + 3] << 16);
+            if (frame.constants is not { } constants || (uint)index >= (uint)constants.Count
+                || constants[index] is not { IsNumber: true } number)
+            {
+                return NoFormula;
+            }
+
+            right = number.num;
+        }
+        else if (frame.locals.storage[code[ip + 1]] is { } variable
+            && !(opcode == Opcodes.Add && variable.type == Types.String && stack.Peek().type == Types.String))
+        {
+            right = variable._num;
+        }
+        else
+        {
+            return NoFormula;
+        }
+
+        Calculate(opcode, stack, right);
+        return next;
     }
 
     /// <summary>The formulas of the frame's code, or null where that is not the code of its module.</summary>

@@ -89,6 +89,18 @@ public sealed partial class VM
                     when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
                     ip = end;
                     break;
+                case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
+                    ip = end;
+                    break;
+                case Opcodes.GetVar or Opcodes.Constant
+                    when OperateOnTop(frame, stack, code, ip, last) is not NoFormula and int end:
+                    ip = end;
+                    break;
+                case Opcodes.GetVar or Opcodes.GetFuncFromVar when ip + 2 <= last && ip + 2 < code.Length
+                    && (Opcodes)code[ip + 2] == Opcodes.CallPtr
+                    && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
+                    exec.ip = ip + 2;
+                    return CallScript(exec, frame, ptr);
                 case Opcodes.Constant:
                     stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
                     break;

@@ -4,7 +4,7 @@ public sealed class GameAnalyticsProvider : IAnalyticsProvider
 {
     public void Initialize()
     {
-        Outside.ProductAnalytics.SetBuild(Application.Version);
+        Outside.ProductAnalytics.SetBuild(Kestrum.Settings.VERSION);
         Outside.ProductAnalytics.Initialize();
         Outside.ProductAnalytics.SubscribeToImpressions("MAX");
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel;
 
 /// <summary>Nine days of gifts. Today's can be claimed, or doubled for a video when it is coins.</summary>
@@ -43,7 +45,7 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
     {
         var today = reward.current_day_index;
         var label = day > today
-            ? $"{day + 1} {Localisation.Translate("Day")}"
+            ? Localisation.Translate("Day").Replace("{INDEX}", (day + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             : Localisation.Translate(day == today ? "Today" : "Earned");
         if (reward.GetItemForTheDay(day) is not DailyReward.NoItem and var id)
         {

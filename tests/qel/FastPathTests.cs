@@ -1,0 +1,120 @@
+namespace qel.Tests;
+
+/// <summary>
+/// The interpreter takes short cuts through runs of instructions: formulas, operations on the value on top of the
+/// stack, element and field accesses, and calls that stay in its main loop. Single steps take none, so each program here must log the same both ways, also where a short cut has to
+/// give up half way and leave the rest to the instructions.
+/// </summary>
+public sealed class FastPathTests
+{
+    public static readonly Dictionary<string, (string Main, string Log)> Cases = new()
+    {
+        ["a comparison that holds, then one that does not, around a formula"] = ("""
+            InitFrame 2; Constant 0; SetVar 0
+            again: GetVar 0; Constant 3; LT; JumpZ done; GetVar 0; Constant 2; Mul; Constant 1; Add; log; Inc 0; Jump again
+            done: GetVar 0; log
+            """, "1 3 5 3"),
+        ["a formula stores into a number in place, and over a list"] = ("""
+            InitFrame 3; Constant 1; SetVar 0; New []int; SetVar 1
+            GetVar 0; Constant 2; Add; SetVar 0; GetVar 0; log; GetVar 0; CallNative logType 1
+            GetVar 0; Constant 1; Add; SetVar 1; GetVar 1; log; GetVar 1; CallNative logType 1
+            """, "3 float 4 float"),
+        ["a variable that holds a number on the first run of a formula and a string on the second"] = ("""
+            InitFrame 3; Constant 1; SetVar 0; DeclVar 1 int
+            again: GetVar 0; GetVar 0; Add; log; Constant 'a'; SetVar 0; Inc 1; GetVar 1; Constant 2; LT; JumpZ done; Jump again
+            done:
+            """, "2 aa"),
+        ["a comparison whose jump lies past the end of its block"] = ("""
+            InitFrame 2; DeclVar 0 int; Block SEQ { GetVar 0; Constant 1; LT } JumpZ skip; say less; skip: say end
+            """, "less end"),
+        ["a constant or a variable combined with the value on the stack"] = ("""
+            InitFrame 4; Constant 5; SetVar 0; Constant 'a'; SetVar 1; New []int; Constant 2; ArrAddInplace; SetVar 2
+            GetVar 2; GetAttr 3; Constant 1; Add; log; GetVar 2; GetAttr 3; GetVar 0; GT; log
+            GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
+            GetVar 2; GetAttr 3; Constant 'b'; Add; log
+            """, "2 false aa 5 5a 1"),
+        ["elements read and written through variables, with a fractional index"] = ("""
+            InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
+            GetVar 0; GetVar 1; ArrIdx; log
+            Constant 9; SetVar 2; GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
+            Constant 0.7; SetVar 1; GetVar 0; GetVar 1; ArrIdx; log
+            """, "6 9 5"),
+        ["an element held elsewhere while it is written, and written from itself"] = ("""
+            InitFrame 5; New []int; Constant 5; ArrAddInplace; SetVar 0; DeclVar 1 int
+            GetVar 0; GetVar 1; ArrIdx; ArgRef 2; Constant 8; SetVar 3; GetVar 3; GetVar 0; GetVar 1; ArrIdxW; GetVar 2; log
+            GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
+            """, "8 8"),
+        ["a list written into its own element, and out again"] = ("""
+            InitFrame 4; New [][]int; New []int; ArrAddInplace; SetVar 0; DeclVar 1 int
+            GetVar 0; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; GetAttr 3; log
+            DeclVar 2 int; GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
+            """, "1 0"),
+        ["a host's list, which its own natives index"] = ("""
+            InitFrame 4; New HostList; Constant 'x'; ArrAddInplace; SetVar 0; DeclVar 1 int
+            GetVar 0; GetVar 1; ArrIdx; log; Constant 'y'; SetVar 2; GetVar 2; GetVar 0; GetVar 1; ArrIdxW
+            GetVar 0; GetVar 1; ArrIdx; log
+            """, "x y"),
+        ["fields read and written through a variable, one of them held while it is written"] = ("""
+            InitFrame 3; New Derived; SetVar 0; Constant 4; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log
+            GetVar 0; RefAttr 0; ArgRef 1; Constant 6; GetVar 0; SetAttr 0; GetVar 1; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetAttr 3; log
+            """, "4 6 1"),
+        ["function values called from a variable, one of them native"] = ("""
+            InitFrame 4; Call counter 0; SetVar 0; GetFuncNative log; SetVar 1; GetFunc divide; SetVar 2
+            GetFuncFromVar 0; CallPtr 0; Pop; GetFuncFromVar 0; CallPtr 0; GetFuncFromVar 1; CallPtr 1
+            Constant 9; Constant 2; GetFuncFromVar 2; CallPtr 2; log; log
+            """, "2 1 4.5"),
+        ["calls of every kind, again and again"] = ("""
+            InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
+            again: GetVar 0; Constant 2; LT; JumpZ done
+            GetVar 1; CallPtr 0; log; GetVar 2; Constant 1; CallMethod 1 1; GetVar 2; CallMethodVirt 2 0
+            Constant 7; Constant 2; Call divide 2; log; log; Inc 0; Jump again
+            done:
+            """, "1 1 derived 1 3.5 2 1 derived 1 3.5"),
+    };
+
+    public static TheoryData<string> Names => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_short_cut_logs_what_single_steps_log(string name)
+    {
+        (string main, string log) = Cases[name];
+        var host = new Host();
+        Assert.Equal(log, host.Run(Programs.Assemble(host, main)));
+
+        var stepped = new Host();
+        stepped.Load(Programs.Assemble(stepped, main));
+        VM.ExecState exec = stepped.Vm.Start("main")!.exec;
+        while (exec.regions.Count > 0)
+        {
+            stepped.Vm.ExecuteOnce(exec);
+        }
+
+        Assert.Equal(log, stepped.Log);
+        stepped.AssertBalanced();
+    }
+
+    [Theory]
+    [InlineData("GetVar 0; GetVar 1; ArrIdx")]
+    [InlineData("GetVar 0; GetVar 0; GetVar 1; ArrIdxW")]
+    public void An_index_out_of_range_fails_the_same_both_ways(string access)
+    {
+        string main = "InitFrame 3; New []int; SetVar 0; Constant 2; SetVar 1; " + access;
+        var host = new Host();
+        host.Load(Programs.Assemble(host, main));
+        host.Vm.Start("main");
+        Assert.IsType<ArgumentOutOfRangeException>(Assert.Throws<VM.Error>(() => host.Vm.Tick()).InnerException);
+
+        var stepped = new Host();
+        stepped.Load(Programs.Assemble(stepped, main));
+        VM.ExecState exec = stepped.Vm.Start("main")!.exec;
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            while (exec.regions.Count > 0)
+            {
+                stepped.Vm.ExecuteOnce(exec);
+            }
+        });
+    }
+}
