@@ -14,6 +14,11 @@ public sealed class FastPathTests
             again: GetVar 0; Constant 3; LT; JumpZ done; GetVar 0; Constant 2; Mul; Constant 1; Add; log; Inc 0; Jump again
             done: GetVar 0; log
             """, "1 3 5 3"),
+        ["a count at the end of a block, with the jump back after the block"] = ("""
+            InitFrame 2; DeclVar 0 int
+            again: GetVar 0; Constant 2; LT; JumpZ done; Block SEQ { GetVar 0; log; Inc 0 } Jump again
+            done: GetVar 0; log
+            """, "0 1 2"),
         ["a formula stores into a number in place, and over a list"] = ("""
             InitFrame 3; Constant 1; SetVar 0; New []int; SetVar 1
             GetVar 0; Constant 2; Add; SetVar 0; GetVar 0; log; GetVar 0; CallNative logType 1

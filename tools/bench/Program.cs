@@ -3,16 +3,13 @@ using Quorvel.Bench;
 switch (args)
 {
     case ["qel"]:
-        QelBenchmark.Run(only: null);
-        return 0;
-    case ["qel", var workload]:
-        QelBenchmark.Run(workload);
+        QelBenchmark.Run();
         return 0;
     case ["game"]:
         return GameBenchmark.Run(only: null);
     case ["game", var figure]:
         return GameBenchmark.Run(figure);
     default:
-        Console.Error.WriteLine("usage: dotnet run --project tools/bench -c Release -- qel [WORKLOAD] | game [FIGURE]");
+        Console.Error.WriteLine("usage: dotnet run --project tools/bench -c Release -- qel | game [FIGURE]");
         return 2;
 }

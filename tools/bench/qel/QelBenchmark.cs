@@ -9,10 +9,10 @@ internal static class QelBenchmark
 {
     private const int Rounds = 7;
 
-    public static void Run(string? only)
+    public static void Run()
     {
         long allocated = 0;
-        foreach (Workload workload in Workload.All.Where(workload => only is null || workload.Name == only))
+        foreach (Workload workload in Workload.All)
         {
             Func<double> ours = Engines.Qel(workload);
             double[] best = BestTimes(workload, ours, Engines.MoonSharp(workload), Engines.LuaCSharp(workload));

@@ -115,6 +115,15 @@ public sealed partial class VM
                     break;
                 case Opcodes.Inc:
                     frame.locals[Decode8(code, ref ip)]._num++;
+
+                    // The end of a counting loop: the jump back follows at once, without a turn of the loop.
+                    if (ip < last && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Jump)
+                    {
+                        ip++;
+                        short back = (short)Decode16(code, ref ip);
+                        ip += back;
+                    }
+
                     break;
                 case Opcodes.Dec:
                     frame.locals[Decode8(code, ref ip)]._num--;
