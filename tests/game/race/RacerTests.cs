@@ -156,6 +156,31 @@ public sealed class RacerTests
         Assert.Equal(1, game.Session.EarnedKeys);
     });
 
+    /// <summary>The key flies from the road to the counter, close before the camera; it would grow thirty times over.</summary>
+    [Fact]
+    public void AFlyingKeyKeepsAboutItsSizeOnTheScreen() => TestTrack.Play(game =>
+    {
+        game.Start("land 60 key@0.5, land 300", solo: true);
+        var key = Scene.Find<Key>()!;
+        var (camera, spot) = (Camera.Main, key.Transform.Position);
+        float Looks() => key.Transform.WorldScale.X / camera.WorldToViewport(key.Transform.Position).Z;
+        List<float> flight = [];
+
+        for (var frames = 0; frames < 300 && key.Exists; frames++)
+        {
+            if (key.Transform.Position != spot)
+            {
+                flight.Add(Looks());
+            }
+
+            game.Frame();
+        }
+
+        // The camera moves on after the key has been placed in each frame, which makes it look a little larger at the end.
+        Assert.Equal(1, game.Session.EarnedKeys);
+        Assert.InRange(flight.Max(), flight[0], flight[0] * 2);
+    });
+
     [Fact]
     public void ARocketFreezesTheOtherRacerAndDiesWithItsRace() => TestTrack.Play(game =>
     {

@@ -55,6 +55,7 @@ internal sealed class Tour : IDisposable
 
     private string Race(int level)
     {
+        var id = _game.Save.LevelID;
         Click(GameRun.UsableButton("Play")!);
         _game.Until(() => _game.IsRacing || _game.Shows<LandingForPlayWindow>() || _game.Shows<TrafficLightWindow>(), 20);
         if (_game.Shows<TrafficLightWindow>())
@@ -70,7 +71,7 @@ internal sealed class Tour : IDisposable
 
         var (switches, seconds) = Drive(level);
         var won = Finish(level);
-        return $"Level {level} ({_game.Save.LevelID}): {(won ? "won" : "lost")} in {seconds:F1} s, {switches} switches.";
+        return $"Level {level} (id {id}): {(won ? "won" : "lost")} in {seconds:F1} s, {switches} switches.";
     }
 
     private (int Switches, double Seconds) Drive(int level)

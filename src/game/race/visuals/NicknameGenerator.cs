@@ -49,9 +49,10 @@ public sealed class NicknameGenerator : Component
 
     /// <summary>
     /// Keeps the tag whole inside the picture: slid in from an edge while its racer is in sight, shrunk when its racer is
-    /// so near the camera that it would cover the road, and gone while its racer is out of the picture.
+    /// so near the camera that it would cover the road, and gone while its racer is out of the picture. It is placed after
+    /// the camera has moved, in the picture that is about to be drawn.
     /// </summary>
-    protected override void Update()
+    protected override void CameraUpdate()
     {
         var view = _view.Transform;
         var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition.Y : 0;
