@@ -96,6 +96,10 @@ public sealed class FastPathTests
             Call overwriting 0; Call words 0; log
             Block SEQ { Constant 9; Call words 1; ArgRef 1; Call words 0; log; GetVar 1; log }
             """, "1 0 0 0 1"),
+        ["copies of arguments kept past their call, and passed inside a block"] = ("""
+            InitFrame 4; Constant 4; SetVar 0; GetVar 0; Call echo 1; ArgRef 1; Inc 0; GetVar 0; Call echo 1; log; GetVar 1; log
+            Block SEQ { GetVar 0; Call echo 1; ArgRef 2; Inc 0; GetVar 0; Call echo 1; log; GetVar 2; log }
+            """, "5 4 6 5"),
         ["calls of every kind, again and again"] = ("""
             InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
             again: GetVar 0; Constant 2; LT; JumpZ done

@@ -26,12 +26,12 @@ public sealed partial class VM
         public readonly FixedStack<Frame> frames = new(256);
         public ValStack stack = null!;
 
-        // The argument word of the call at each depth. The state is a holder of each of these values, so one that the
-        // callee's frame has let go of again is held by the state alone and is set afresh for the next call at that
-        // depth, which spares the value pool a round trip on every call. One that someone else still holds is left to
-        // them, and the state takes a new one.
-        private readonly Val?[] _words = new Val?[256];
-        private int _wordDepths;
+        // Two values at each call depth: the argument word of the call, and the copy of an argument that the caller
+        // still holds. The state is a holder of each, so one that the callee's frame has let go of again is held by the
+        // state alone and is set afresh for the next call at that depth, which spares the value pool a round trip on
+        // every call. One that someone else still holds is left to them, and the state takes a new one.
+        private readonly Val?[] _kept = new Val?[2 * 256];
+        private int _keptCount;
 
         /// <summary>How many blocks lie between this state and its fiber.</summary>
         internal int Depth { get; set; }
@@ -60,41 +60,62 @@ public sealed partial class VM
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Val ArgsWord(VM vm, uint args_bits)
         {
-            int depth = frames.head - 1;
-            Val? word = _words[depth];
-            // A payload that the callee wrote into the word's slot would leak under a new number: such a value goes.
-            if (word is not { _refs: 1, _obj: null })
-            {
-                return NewArgsWord(vm, depth, args_bits);
-            }
-
-            word._refs = 2;
+            int index = 2 * (frames.head - 1);
+            Val word = Reuse(index) ?? Keep(vm, index);
             word.SetNumber(Types.Int, args_bits);
             return word;
         }
 
-        /// <summary>Lets go of the values kept for argument words, once no frame of this state is left.</summary>
-        internal void ReleaseArgsWords()
+        /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val ArgumentCopy(VM vm, Val argument)
         {
-            for (int depth = 0; depth < _wordDepths; depth++)
+            int index = 2 * (frames.head - 1) + 1;
+            if (index < 0)
             {
-                Val? word = _words[depth];
-                _words[depth] = null;
-                word?.Release();
+                return argument.CloneValue();
             }
 
-            _wordDepths = 0;
+            Val copy = Reuse(index) ?? Keep(vm, index);
+            copy.ValueCopyFrom(argument);
+            return copy;
+        }
+
+        /// <summary>Lets go of the values kept for calls, once no frame of this state is left.</summary>
+        internal void ReleaseArgsWords()
+        {
+            for (int index = 0; index < _keptCount; index++)
+            {
+                Val? kept = _kept[index];
+                _kept[index] = null;
+                kept?.Release();
+            }
+
+            _keptCount = 0;
+        }
+
+        // A payload that the callee wrote into the slot would leak under a new content: such a value is not reused.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Val? Reuse(int index)
+        {
+            if (_kept[index] is not { _refs: 1, _obj: null } kept)
+            {
+                return null;
+            }
+
+            kept._refs = 2;
+            return kept;
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        private Val NewArgsWord(VM vm, int depth, uint args_bits)
+        private Val Keep(VM vm, int index)
         {
-            Val word = Val.NewNumber(vm, Types.Int, args_bits);
-            word.Retain();
-            _words[depth]?.Release();
-            _words[depth] = word;
-            _wordDepths = Math.Max(_wordDepths, depth + 1);
-            return word;
+            Val kept = Val.New(vm);
+            kept.Retain();
+            _kept[index]?.Release();
+            _kept[index] = kept;
+            _keptCount = Math.Max(_keptCount, index + 1);
+            return kept;
         }
 
         /// <summary>Cleans up what the execution waits on, if anything, and hands it back to its pool.</summary>
