@@ -82,7 +82,7 @@ public sealed partial class VM
         }
 
         /// <summary>Lets go of the values kept for calls, once no frame of this state is left.</summary>
-        internal void ReleaseArgsWords()
+        internal void ReleaseKeptValues()
         {
             for (int index = 0; index < _keptCount; index++)
             {

@@ -75,7 +75,7 @@ public sealed partial class VM
                     ExitFrames();
                 }
 
-                exec.ReleaseArgsWords();
+                exec.ReleaseKeptValues();
 
                 tick = 0;
             }
