@@ -206,7 +206,8 @@ internal sealed class Formula
 
         foreach (((byte slot, int member), ParameterExpression field) in fields.Reverse())
         {
-            Expression found = Expression.Assign(field, Expression.Call(FieldValueMethod, Local(slot), Expression.Constant(member), Expression.Constant(false)));
+            Expression found = Expression.Assign(
+                field, Expression.Call(FieldValueMethod, Local(slot), Expression.Constant(member), Expression.Constant(false)));
             Expression holdsNumber = Expression.AndAlso(
                 Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
                 Expression.ReferenceNotEqual(Expression.Field(field, nameof(Val.type)), Expression.Field(null, text)));
