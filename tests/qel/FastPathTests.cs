@@ -45,6 +45,13 @@ public sealed class FastPathTests
             Constant -16; Constant 16; Mod; log; Constant 100000000000000000.0; Constant 7; Mod; log
             Constant 5; Constant 0; Mod; log; Constant 16; SetVar 1; Constant 21; GetVar 1; Mod; log
             """, "1 0 1 -1 1.5 -0 5 NaN 5"),
+        ["map entries whose keys are equal values: 1 and 1.0, 0 and -0, and strings made apart"] = ("""
+            InitFrame 3; New [float]int; SetVar 0; New [string]int; SetVar 1
+            Constant 1; GetVar 0; Constant 1.0; MapIdxW; Constant 5; GetVar 0; Constant 1; MapIdxW; GetVar 0; Constant 1.0; MapIdx; log
+            Constant 2; GetVar 0; Constant -0.0; MapIdxW; GetVar 0; Constant 0; MapIdx; log
+            GetVar 0; Constant 1; MapIdx; Constant 1; Add; GetVar 0; Constant 1; MapIdxW; GetVar 0; Constant 1.0; MapIdx; log
+            Constant 3; GetVar 1; Constant 'ab'; MapIdxW; GetVar 1; Constant 'a'; Constant 'b'; Add; MapIdx; log
+            """, "5 2 6 3"),
         ["elements read and written through variables, with a fractional index"] = ("""
             InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
             GetVar 0; GetVar 1; ArrIdx; log

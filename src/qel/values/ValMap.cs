@@ -95,7 +95,9 @@ public sealed class ValMap : PooledPayload, IDictionary<Val, Val>
     {
         public bool Equals(Val? a, Val? b) => a is null || b is null ? a == b : a.IsValueEqual(b);
 
-        public int GetHashCode(Val val) => val.GetValueHashCode();
+        /// <summary>A number alone hashes as the whole payload would, since the other parts then hash to 0.</summary>
+        public int GetHashCode(Val val) =>
+            val is { _obj: null, _num2: 0, _num3: 0, _num4: 0 } ? val._num.GetHashCode() : val.GetValueHashCode();
     }
 
     /// <summary>Walks the entries without holding the map.</summary>

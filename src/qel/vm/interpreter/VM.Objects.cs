@@ -106,9 +106,18 @@ public sealed partial class VM
         }
     }
 
-    /// <summary>Reads or writes an element through the container type's own natives; what they report is ignored.</summary>
+    /// <summary>
+    /// Reads or writes an element through the container type's own natives; what they report is ignored. A script map
+    /// is read and written here directly, as its natives would.
+    /// </summary>
     private static void Index(Opcodes opcode, Frame frame, ValStack stack)
     {
+        if (opcode is Opcodes.MapIdx or Opcodes.MapIdxW && stack.Peek(1) is { type: GenericMapTypeSymbol, _obj: ValMap map })
+        {
+            IndexMap(opcode, map, stack);
+            return;
+        }
+
         FuncSymbolNative native = opcode switch
         {
             Opcodes.ArrIdx => ((ArrayTypeSymbol)stack.Peek(1).type!).FuncArrIdx,
@@ -117,6 +126,18 @@ public sealed partial class VM
             _ => ((MapTypeSymbol)stack.Peek(1).type!).FuncMapIdxW,
         };
         CallNative(frame, stack, native, 0, out _, out _);
+    }
+
+    private static void IndexMap(Opcodes opcode, ValMap map, ValStack stack)
+    {
+        if (opcode == Opcodes.MapIdx)
+        {
+            stack.ReplaceWith(2, map[stack.Peek()]);
+            return;
+        }
+
+        map[stack.Peek()] = stack.Peek(2);
+        stack.Drop(3);
     }
 
     private static ClassSymbol ClassOf(Val obj) => (ClassSymbol)obj.type!;
