@@ -13,14 +13,14 @@ public sealed partial class VM
         QES status = QES.SUCCESS;
         while (status == QES.SUCCESS && exec.regions.Count > waterline)
         {
-            status = Advance(exec, singleStep: false);
+            status = Advance(exec, waterline);
         }
 
         return status;
     }
 
     /// <summary>One step: a tick of what the execution waits on, the end of a region, or one instruction.</summary>
-    public QES ExecuteOnce(ExecState exec) => Advance(exec, singleStep: true);
+    public QES ExecuteOnce(ExecState exec) => Advance(exec, SingleStep);
 
     public static QES ExecuteCoroutine(Frame frame, ExecState exec)
     {
@@ -47,8 +47,11 @@ public sealed partial class VM
         return status;
     }
 
+    /// <summary>The waterline of one step alone: no region count lies above it, so nothing goes on after a call.</summary>
+    private const int SingleStep = int.MaxValue;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private QES Advance(ExecState exec, bool singleStep)
+    private QES Advance(ExecState exec, int waterline)
     {
         ref Region region = ref exec.regions.storage[exec.regions.Count - 1];
         if (region.frame.fb is { MustUnwind: true })
@@ -67,120 +70,156 @@ public sealed partial class VM
             return QES.SUCCESS;
         }
 
-        return Run(exec, region.frame, region.min_ip, singleStep ? int.MinValue : region.max_ip);
+        return Run(exec, region.frame, region.min_ip, waterline == SingleStep ? int.MinValue : region.max_ip, waterline);
+    }
+
+    /// <summary>
+    /// After a call or a return, whether the main loop may go straight on in the region now on top, as
+    /// <see cref="Execute"/> would once it had taken another turn, and that region's frame and range.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool GoesOn(ExecState exec, QES status, int waterline, out Frame frame, out int first, out int last)
+    {
+        frame = null!;
+        first = last = 0;
+        if (status != QES.SUCCESS || waterline == SingleStep || exec.regions.Count <= waterline || exec.coroutine is not null)
+        {
+            return false;
+        }
+
+        ref Region region = ref exec.regions.storage[exec.regions.Count - 1];
+        frame = region.frame;
+        first = region.min_ip;
+        last = region.max_ip;
+        return frame.fb is not { MustUnwind: true } && exec.ip >= first && exec.ip <= last;
     }
 
     /// <summary>
     /// Executes one instruction, and goes on while the position stays in the range and nothing changes the frame. These
     /// are the instructions that loops and calls are made of; the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
-    private QES Run(ExecState exec, Frame frame, int first, int last)
+    private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
     {
-        byte[] code = frame.bytecode!;
-        ValStack stack = exec.stack;
-        Formula?[]? formulas = FormulasOf(frame, code);
-        int ip = exec.ip;
-        do
+        QES status;
+        while (true)
         {
-            var opcode = (Opcodes)code[ip];
-            switch (opcode)
+            byte[] code = frame.bytecode!;
+            ValStack stack = exec.stack;
+            Formula?[]? formulas = FormulasOf(frame, code);
+            int ip = exec.ip;
+            do
             {
-                case Opcodes.GetVar or Opcodes.Constant
-                    when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
-                    ip = end;
-                    break;
-                case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
-                    ip = end;
-                    break;
-                case Opcodes.GetVar or Opcodes.Constant
-                    when OperateOnTop(frame, stack, code, ip, last) is not NoFormula and int end:
-                    ip = end;
-                    break;
-                case Opcodes.GetVar or Opcodes.GetFuncFromVar when ip + 2 <= last && ip + 2 < code.Length
-                    && (Opcodes)code[ip + 2] == Opcodes.CallPtr
-                    && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
-                    exec.ip = ip + 2;
-                    return CallScript(exec, frame, ptr);
-                case Opcodes.Constant:
-                    stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
-                    break;
-                case Opcodes.GetVar or Opcodes.GetFuncFromVar:
-                    stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
-                    break;
-                case Opcodes.SetVar:
-                    SetVar(frame, Decode8(code, ref ip), stack);
-                    break;
-                case Opcodes.ArgVar:
-                    frame.SetLocal(Decode8(code, ref ip), PopArgument(exec, stack));
-                    break;
-                case Opcodes.Inc:
-                    frame.locals[Decode8(code, ref ip)]._num++;
+                var opcode = (Opcodes)code[ip];
+                switch (opcode)
+                {
+                    case Opcodes.GetVar or Opcodes.Constant
+                        when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
+                        ip = end;
+                        break;
+                    case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
+                        ip = end;
+                        break;
+                    case Opcodes.GetVar or Opcodes.Constant
+                        when OperateOnTop(frame, stack, code, ip, last) is not NoFormula and int end:
+                        ip = end;
+                        break;
+                    case Opcodes.GetVar or Opcodes.GetFuncFromVar when ip + 2 <= last && ip + 2 < code.Length
+                        && (Opcodes)code[ip + 2] == Opcodes.CallPtr
+                        && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
+                        exec.ip = ip + 2;
+                        status = CallScript(exec, frame, ptr);
+                        goto changed;
+                    case Opcodes.Constant:
+                        stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
+                        break;
+                    case Opcodes.GetVar or Opcodes.GetFuncFromVar:
+                        stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
+                        break;
+                    case Opcodes.SetVar:
+                        SetVar(frame, Decode8(code, ref ip), stack);
+                        break;
+                    case Opcodes.ArgVar:
+                        frame.SetLocal(Decode8(code, ref ip), PopArgument(exec, stack));
+                        break;
+                    case Opcodes.Inc:
+                        frame.locals[Decode8(code, ref ip)]._num++;
 
-                    // The end of a counting loop: the jump back follows at once, without a turn of the loop.
-                    if (ip < last && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Jump)
-                    {
-                        ip++;
-                        short back = (short)Decode16(code, ref ip);
-                        ip += back;
-                    }
+                        // The end of a counting loop: the jump back follows at once, without a turn of the loop.
+                        if (ip < last && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Jump)
+                        {
+                            ip++;
+                            short back = (short)Decode16(code, ref ip);
+                            ip += back;
+                        }
 
-                    break;
-                case Opcodes.Dec:
-                    frame.locals[Decode8(code, ref ip)]._num--;
-                    break;
-                case Opcodes.Add when AreStrings(stack):
-                    Concatenate(stack);
-                    break;
-                case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
-                    or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
-                    Calculate(opcode, stack, stack.PopRelease()._num);
-                    break;
-                case Opcodes.Jump:
-                    short offset = (short)Decode16(code, ref ip);
-                    ip += offset;
-                    break;
-                case Opcodes.JumpZ:
-                    ip = JumpIf(!stack.PopRelease().bval, code, ip);
-                    break;
-                case Opcodes.InitFrame:
-                    InitFrame(frame, Decode8(code, ref ip), stack);
-                    break;
-                case Opcodes.ReturnVal:
-                    ReturnValues(frame, Decode8(code, ref ip), stack);
-                    ip = code.Length - EXIT_OFFSET;
-                    break;
-                case Opcodes.Return:
-                    ip = code.Length - EXIT_OFFSET;
-                    break;
-                case Opcodes.GetAttr:
-                    GetAttr(frame, stack, Decode16(code, ref ip));
-                    break;
-                case Opcodes.SetAttr:
-                    SetAttr(frame, stack, Decode16(code, ref ip));
-                    break;
-                case Opcodes.ArrIdx or Opcodes.ArrIdxW or Opcodes.MapIdx or Opcodes.MapIdxW:
-                    Index(opcode, frame, stack);
-                    break;
-                case Opcodes.Pop:
-                    stack.PopRelease();
-                    break;
-                case Opcodes.Call:
-                    return CallLocal(exec, frame);
-                case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
-                    return CallMethod(opcode, exec, frame);
-                case Opcodes.CallPtr:
-                    return CallPtr(exec, frame);
-                case Opcodes.ExitFrame:
-                    return ExitFrame(exec, frame);
-                default:
-                    return ExecuteRare(opcode, exec, frame);
+                        break;
+                    case Opcodes.Dec:
+                        frame.locals[Decode8(code, ref ip)]._num--;
+                        break;
+                    case Opcodes.Add when AreStrings(stack):
+                        Concatenate(stack);
+                        break;
+                    case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
+                        or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
+                        Calculate(opcode, stack, stack.PopRelease()._num);
+                        break;
+                    case Opcodes.Jump:
+                        short offset = (short)Decode16(code, ref ip);
+                        ip += offset;
+                        break;
+                    case Opcodes.JumpZ:
+                        ip = JumpIf(!stack.PopRelease().bval, code, ip);
+                        break;
+                    case Opcodes.InitFrame:
+                        InitFrame(frame, Decode8(code, ref ip), stack);
+                        break;
+                    case Opcodes.ReturnVal:
+                        ReturnValues(frame, Decode8(code, ref ip), stack);
+                        ip = code.Length - EXIT_OFFSET;
+                        break;
+                    case Opcodes.Return:
+                        ip = code.Length - EXIT_OFFSET;
+                        break;
+                    case Opcodes.GetAttr:
+                        GetAttr(frame, stack, Decode16(code, ref ip));
+                        break;
+                    case Opcodes.SetAttr:
+                        SetAttr(frame, stack, Decode16(code, ref ip));
+                        break;
+                    case Opcodes.ArrIdx or Opcodes.ArrIdxW or Opcodes.MapIdx or Opcodes.MapIdxW:
+                        Index(opcode, frame, stack);
+                        break;
+                    case Opcodes.Pop:
+                        stack.PopRelease();
+                        break;
+                    case Opcodes.Call:
+                        status = CallLocal(exec, frame);
+                        goto changed;
+                    case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
+                        status = CallMethod(opcode, exec, frame);
+                        goto changed;
+                    case Opcodes.CallPtr:
+                        status = CallPtr(exec, frame);
+                        goto changed;
+                    case Opcodes.ExitFrame:
+                        status = ExitFrame(exec, frame);
+                        goto changed;
+                    default:
+                        return ExecuteRare(opcode, exec, frame);
+                }
+
+                exec.ip = ++ip;
             }
+            while (ip >= first && ip <= last);
 
-            exec.ip = ++ip;
+            return QES.SUCCESS;
+
+        changed:
+            if (!GoesOn(exec, status, waterline, out frame, out first, out last))
+            {
+                return status;
+            }
         }
-        while (ip >= first && ip <= last);
-
-        return QES.SUCCESS;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
