@@ -38,12 +38,26 @@ public sealed class FastPathTests
             GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
             GetVar 2; GetAttr 3; Constant 'b'; Add; log
             """, "2 false aa 5 5a 1"),
+        ["remainders of whole, negative, fractional, huge and zero operands, in a formula and on the stack"] = ("""
+            InitFrame 3; Constant 17; SetVar 0; Constant 0; SetVar 1
+            GetVar 0; Constant 16; Mod; SetVar 1; GetVar 1; log; GetVar 0; Constant 17; Mod; log
+            Constant 7; Constant -2; Mod; log; Constant -7; Constant 2; Mod; log; Constant 7.5; Constant 2; Mod; log
+            Constant -16; Constant 16; Mod; log; Constant 100000000000000000.0; Constant 7; Mod; log
+            Constant 5; Constant 0; Mod; log; Constant 16; SetVar 1; Constant 21; GetVar 1; Mod; log
+            """, "1 0 1 -1 1.5 -0 5 NaN 5"),
         ["elements read and written through variables, with a fractional index"] = ("""
             InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
             GetVar 0; GetVar 1; ArrIdx; log
             Constant 9; SetVar 2; GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
             Constant 0.7; SetVar 1; GetVar 0; GetVar 1; ArrIdx; log
             """, "6 9 5"),
+        ["formulas over elements: in range, at a fractional index, of strings, and out of a host's list"] = ("""
+            InitFrame 5; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
+            Constant 0; SetVar 2; GetVar 0; GetVar 1; ArrIdx; GetVar 0; GetVar 1; ArrIdx; Mul; Constant 1; Add; SetVar 2; GetVar 2; log
+            Constant 0.5; SetVar 1; GetVar 2; GetVar 0; GetVar 1; ArrIdx; Sub; log
+            New []string; Constant 'a'; ArrAddInplace; SetVar 3; GetVar 3; GetVar 1; ArrIdx; GetVar 3; GetVar 1; ArrIdx; Add; log
+            New HostList; Constant 4; ArrAddInplace; SetVar 3; GetVar 3; GetVar 1; ArrIdx; Constant 1; Add; log
+            """, "37 32 aa 1"),
         ["an element held elsewhere while it is written, and written from itself"] = ("""
             InitFrame 5; New []int; Constant 5; ArrAddInplace; SetVar 0; DeclVar 1 int
             GetVar 0; GetVar 1; ArrIdx; ArgRef 2; Constant 8; SetVar 3; GetVar 3; GetVar 0; GetVar 1; ArrIdxW; GetVar 2; log
@@ -64,11 +78,28 @@ public sealed class FastPathTests
             GetVar 0; RefAttr 0; ArgRef 1; Constant 6; GetVar 0; SetAttr 0; GetVar 1; log
             New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetAttr 3; log
             """, "4 6 1"),
+        ["formulas over fields: stored, stored over a list, over a string, and written while held"] = ("""
+            InitFrame 4; New Derived; SetVar 0; Constant 4; GetVar 0; SetAttr 0; Constant 3; SetVar 1; GetVar 0; RefAttr 0; ArgRef 2
+            GetVar 0; GetAttr 0; GetVar 1; Mul; GetVar 0; GetAttr 0; Add; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log; GetVar 2; log
+            GetVar 0; GetAttr 0; GetVar 0; GetAttr 0; LT; JumpZ same; say less; same: GetVar 0; GetAttr 0; GetVar 1; Sub; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4
+            GetVar 0; GetAttr 0; Constant 1; Add; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; log
+            Constant 'a'; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; GetVar 0; GetAttr 0; Add; log
+            """, "16 16 13 17 aa"),
         ["function values called from a variable, one of them native"] = ("""
             InitFrame 4; Call counter 0; SetVar 0; GetFuncNative log; SetVar 1; GetFunc divide; SetVar 2
             GetFuncFromVar 0; CallPtr 0; Pop; GetFuncFromVar 0; CallPtr 0; GetFuncFromVar 1; CallPtr 1
             Constant 9; Constant 2; GetFuncFromVar 2; CallPtr 2; log; log
             """, "2 1 4.5"),
+        ["argument words kept past their call, overwritten with a list, and passed inside a block"] = ("""
+            InitFrame 3; Call words 0; ArgRef 0; Constant 9; Call words 1; log; GetVar 0; log
+            Call overwriting 0; Call words 0; log
+            Block SEQ { Constant 9; Call words 1; ArgRef 1; Call words 0; log; GetVar 1; log }
+            """, "1 0 0 0 1"),
+        ["copies of arguments kept past their call, and passed inside a block"] = ("""
+            InitFrame 4; Constant 4; SetVar 0; GetVar 0; Call echo 1; ArgRef 1; Inc 0; GetVar 0; Call echo 1; log; GetVar 1; log
+            Block SEQ { GetVar 0; Call echo 1; ArgRef 2; Inc 0; GetVar 0; Call echo 1; log; GetVar 2; log }
+            """, "5 4 6 5"),
         ["calls of every kind, again and again"] = ("""
             InitFrame 4; DeclVar 0 int; Call counter 0; SetVar 1; New Leaf; SetVar 2
             again: GetVar 0; Constant 2; LT; JumpZ done
@@ -103,6 +134,7 @@ public sealed class FastPathTests
     [Theory]
     [InlineData("GetVar 0; GetVar 1; ArrIdx")]
     [InlineData("GetVar 0; GetVar 0; GetVar 1; ArrIdxW")]
+    [InlineData("GetVar 0; GetVar 1; ArrIdx; Constant 1; Add; Pop")]
     public void An_index_out_of_range_fails_the_same_both_ways(string access)
     {
         string main = "InitFrame 3; New []int; SetVar 0; Constant 2; SetVar 1; " + access;

@@ -191,6 +191,9 @@ internal static partial class Programs
             module.Func(name, Expand(code), scope, attribs);
 
         Func("divide", "InitFrame 3; ArgVar 0; ArgVar 1; GetVar 0; GetVar 1; Div; GetVar 0; GetVar 1; Mod; ReturnVal 2");
+        Func("words", "InitFrame 1; GetVar 0; ReturnVal 1");
+        Func("echo", "InitFrame 2; ArgVar 0; GetVar 0; ReturnVal 1");
+        Func("overwriting", "InitFrame 1; New []int; Constant 3; ArrAddInplace; SetVar 0");
         Func("bump", "InitFrame 3; ArgVar 0; ArgRef 1; Inc 0; Inc 1");
         Func("pair", """
             InitFrame 3; DefArg 0 a; Constant 'a'; a: ArgVar 0; DefArg 1 b; Constant 'b'; b: ArgVar 1

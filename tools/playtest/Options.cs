@@ -12,9 +12,10 @@ internal sealed class Options(string[] words)
 
     /// <summary>Refuses any word that is not one of these options, or the value after one that takes a value.</summary>
     /// <param name="hint">Says which command or options would take what was refused.</param>
-    public void Allow(string[] switches, string[] valued, Func<string, string> hint)
+    /// <param name="operand">Whether the first word names what the command works on, and is no option.</param>
+    public void Allow(string[] switches, string[] valued, Func<string, string> hint, bool operand = false)
     {
-        for (var at = 0; at < words.Length; at++)
+        for (var at = operand ? 1 : 0; at < words.Length; at++)
         {
             if (valued.Contains(words[at]))
             {
@@ -26,6 +27,13 @@ internal sealed class Options(string[] words)
             }
         }
     }
+
+    /// <summary>Refuses any word that is not one of these options, naming those that the command takes.</summary>
+    public void Allow(string[] switches, string[] valued, bool operand = false) => Allow(
+        switches,
+        valued,
+        word => $"{word} is no option here. This command takes {string.Join(", ", [.. valued.Select(option => option + " VALUE"), .. switches])}.",
+        operand);
 
     public string? Text(string option) => Has(option)
         ? words.ElementAtOrDefault(Array.IndexOf(words, option) + 1) ?? throw new ArgumentException($"{option} needs a value.")

@@ -26,6 +26,13 @@ public sealed partial class VM
         public readonly FixedStack<Frame> frames = new(256);
         public ValStack stack = null!;
 
+        // Two values at each call depth: the argument word of the call, and the copy of an argument that the caller
+        // still holds. The state is a holder of each, so one that the callee's frame has let go of again is held by the
+        // state alone and is set afresh for the next call at that depth, which spares the value pool a round trip on
+        // every call. One that someone else still holds is left to them, and the state takes a new one.
+        private readonly Val?[] _kept = new Val?[2 * 256];
+        private int _keptCount;
+
         /// <summary>How many blocks lie between this state and its fiber.</summary>
         internal int Depth { get; set; }
 
@@ -47,6 +54,68 @@ public sealed partial class VM
             frames.Push(frame);
             PushRegion(frame, frame, -1, MAX_IP);
             stack = frame._stack;
+        }
+
+        /// <summary>An int value holding the argument word, for the frame just entered; the caller's hold is the one returned.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val ArgsWord(VM vm, uint args_bits)
+        {
+            int index = 2 * (frames.head - 1);
+            Val word = Reuse(index) ?? Keep(vm, index);
+            word.SetNumber(Types.Int, args_bits);
+            return word;
+        }
+
+        /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val ArgumentCopy(VM vm, Val argument)
+        {
+            int index = 2 * (frames.head - 1) + 1;
+            if (index < 0)
+            {
+                return argument.CloneValue();
+            }
+
+            Val copy = Reuse(index) ?? Keep(vm, index);
+            copy.ValueCopyFrom(argument);
+            return copy;
+        }
+
+        /// <summary>Lets go of the values kept for calls, once no frame of this state is left.</summary>
+        internal void ReleaseKeptValues()
+        {
+            for (int index = 0; index < _keptCount; index++)
+            {
+                Val? kept = _kept[index];
+                _kept[index] = null;
+                kept?.Release();
+            }
+
+            _keptCount = 0;
+        }
+
+        // A payload that the callee wrote into the slot would leak under a new content: such a value is not reused.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Val? Reuse(int index)
+        {
+            if (_kept[index] is not { _refs: 1, _obj: null } kept)
+            {
+                return null;
+            }
+
+            kept._refs = 2;
+            return kept;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Val Keep(VM vm, int index)
+        {
+            Val kept = Val.New(vm);
+            kept.Retain();
+            _kept[index]?.Release();
+            _kept[index] = kept;
+            _keptCount = Math.Max(_keptCount, index + 1);
+            return kept;
         }
 
         /// <summary>Cleans up what the execution waits on, if anything, and hands it back to its pool.</summary>

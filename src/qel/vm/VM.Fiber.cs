@@ -75,6 +75,8 @@ public sealed partial class VM
                     ExitFrames();
                 }
 
+                exec.ReleaseKeptValues();
+
                 tick = 0;
             }
             finally

@@ -13,6 +13,7 @@ internal sealed partial class Gallery(string folder, string language)
 
     public static int Run(Options options)
     {
+        options.Allow([], ["--language", "--only"], operand: true);
         var gallery =
             new Gallery(Path.GetFullPath(options.Operand("folder for the pictures")), options.Text("--language") ?? "English");
         var scenes = typeof(Gallery).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)

@@ -13,6 +13,7 @@ internal static class MonkeyCommand
 
     public static int Run(Options options)
     {
+        options.Allow(["--faults", "--trace"], ["--seed", "--minutes"]);
         var seed = options.Number("--seed", 1);
         var seconds = 60 * options.Number("--minutes", 5.0);
         Locale? locale = null;

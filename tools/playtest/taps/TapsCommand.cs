@@ -13,6 +13,7 @@ internal static class TapsCommand
 
     public static int Run(Options options)
     {
+        options.Allow([], ["--clicks", "--fps", "--seed", "--levels"], operand: true);
         var file = options.Operand("file to write the clicks to");
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {

@@ -5,6 +5,7 @@ internal static class TourCommand
 {
     public static int Run(Options options)
     {
+        options.Allow([], ["--races", "--seed"], operand: true);
         var folder = Directory.CreateDirectory(options.Operand("folder for the pictures")).FullName;
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {

@@ -28,6 +28,8 @@ public abstract class SequentialBlock : ICoroutine, IDeferSupport, IInspectableC
         {
             exec.frames.Pop().Release();
         }
+
+        exec.ReleaseKeptValues();
     }
 
     protected void Begin(VM.Frame frame, ValStack stack, int min_ip, int max_ip)

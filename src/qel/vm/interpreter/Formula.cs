@@ -15,6 +15,12 @@ internal sealed class Formula
     /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
     public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
 
+    private static readonly MethodInfo ElementMethod =
+        typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static readonly MethodInfo FieldValueMethod =
+        typeof(VM).GetMethod(nameof(VM.ScriptFieldValue), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     private readonly Body? _body;
 
     private Formula(Term[] terms, Ending ending, int end, int reach, int slot, Opcodes comparison, int jumped, int through)
@@ -39,6 +45,9 @@ internal sealed class Formula
         /// <summary>The number goes into a variable that holds no object.</summary>
         Store,
 
+        /// <summary>The number goes into a script field, of the object in variable <see cref="slot"/>, that holds no object.</summary>
+        StoreField,
+
         /// <summary>Two numbers are compared for the jump that follows.</summary>
         Branch,
     }
@@ -52,6 +61,9 @@ internal sealed class Formula
     public int reach { get; }
 
     public int slot { get; }
+
+    /// <summary>The member index of the field that <see cref="Ending.StoreField"/> writes.</summary>
+    public int member { get; private init; }
 
     public Opcodes comparison { get; }
 
@@ -70,7 +82,27 @@ internal sealed class Formula
         for (; ip < code.Length; ip++)
         {
             var opcode = (Opcodes)code[ip];
-            if (opcode == Opcodes.GetVar && count < 3 && ip + 1 < code.Length)
+            Opcodes next = opcode == Opcodes.GetVar && ip + 4 < code.Length ? (Opcodes)code[ip + 2] : default;
+            if (next == Opcodes.GetVar && ip + 4 < code.Length && (Opcodes)code[ip + 4] == Opcodes.ArrIdx && count < 3)
+            {
+                terms.Add(new Term(Opcodes.ArrIdx, code[ip + 1], 0, code[ip + 3]));
+                count++;
+                ip += 4;
+            }
+            else if (next == Opcodes.GetAttr && count < 3)
+            {
+                terms.Add(new Term(Opcodes.GetAttr, code[ip + 1], 0, code[ip + 3] | (code[ip + 4] << 8)));
+                count++;
+                ip += 4;
+            }
+            else if (next == Opcodes.SetAttr && end >= 0 && count == 1)
+            {
+                return new([.. terms], Ending.StoreField, ip + 4, ip + 2, code[ip + 1], default, -1, -1)
+                {
+                    member = code[ip + 3] | (code[ip + 4] << 8),
+                };
+            }
+            else if (opcode == Opcodes.GetVar && count < 3 && ip + 1 < code.Length)
             {
                 terms.Add(new Term(opcode, code[ip + 1], 0));
                 count++;
@@ -132,12 +164,28 @@ internal sealed class Formula
         ParameterExpression result = Expression.Parameter(typeof(double).MakeByRefType(), "result");
         Expression Local(byte slot) => Expression.ArrayIndex(locals, Expression.Constant((int)slot));
 
+        // Each field is looked up once, before anything is calculated.
+        var fields = new Dictionary<(byte Slot, int Member), ParameterExpression>();
+        foreach (Term term in terms.Where(term => term.opcode == Opcodes.GetAttr))
+        {
+            fields.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "field"));
+        }
+
+        // Likewise each element.
+        var elements = new Dictionary<(byte List, int Index), ParameterExpression>();
+        foreach (Term term in terms.Where(term => term.opcode == Opcodes.ArrIdx))
+        {
+            elements.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "element"));
+        }
+
         var operands = new Stack<Expression>();
         foreach (Term term in terms)
         {
             operands.Push(term.opcode switch
             {
                 Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
+                Opcodes.GetAttr => Expression.Field(fields[(term.slot, term.member)], nameof(Val._num)),
+                Opcodes.ArrIdx => Expression.Field(elements[(term.slot, term.member)], nameof(Val._num)),
                 Opcodes.Constant => Expression.Constant(term.number),
                 _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
             });
@@ -156,16 +204,39 @@ internal sealed class Formula
             body = Expression.AndAlso(holdsNumber, body);
         }
 
-        return Expression.Lambda<Body>(body, locals, result).Compile();
+        foreach (((byte slot, int member), ParameterExpression field) in fields.Reverse())
+        {
+            Expression found = Expression.Assign(
+                field, Expression.Call(FieldValueMethod, Local(slot), Expression.Constant(member), Expression.Constant(false)));
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(field, nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        foreach (((byte list, int index), ParameterExpression element) in elements.Reverse())
+        {
+            Expression found = Expression.Assign(
+                element, Expression.Call(ElementMethod, Local(list), Local((byte)index)));
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(element, nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        return Expression.Lambda<Body>(Expression.Block(fields.Values.Concat(elements.Values), body), locals, result).Compile();
     }
 
-    private static BinaryExpression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
+    private static readonly MethodInfo RemainderMethod =
+        typeof(VM).GetMethod(nameof(VM.Remainder), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Expression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
     {
         Opcodes.Add => Expression.Add(left, right),
         Opcodes.Sub => Expression.Subtract(left, right),
         Opcodes.Mul => Expression.Multiply(left, right),
         Opcodes.Div => Expression.Divide(left, right),
-        Opcodes.Mod => Expression.Modulo(left, right),
+        Opcodes.Mod => Expression.Call(RemainderMethod, left, right),
         Opcodes.LT => Expression.LessThan(left, right),
         Opcodes.LTE => Expression.LessThanOrEqual(left, right),
         Opcodes.GT => Expression.GreaterThan(left, right),
@@ -176,5 +247,9 @@ internal sealed class Formula
 
     private static bool IsComparison(Opcodes opcode) => opcode is >= Opcodes.LT and <= Opcodes.GTE;
 
-    private readonly record struct Term(Opcodes opcode, byte slot, double number);
+    /// <summary>
+    /// A variable, a constant, an operator, a field of a variable's object (as <see cref="Opcodes.GetAttr"/>), or an element
+    /// of a variable's list at the index in another variable (as <see cref="Opcodes.ArrIdx"/>, the index's slot as member).
+    /// </summary>
+    private readonly record struct Term(Opcodes opcode, byte slot, double number, int member = 0);
 }

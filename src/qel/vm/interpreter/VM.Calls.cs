@@ -18,7 +18,7 @@ public sealed partial class VM
             to.Push(from.Pop());
         }
 
-        to.Push(Val.NewNumber(this, Types.Int, args_bits));
+        to.Push(exec.ArgsWord(this, args_bits));
         exec.ip = new_frame.start_ip - 1;
     }
 

@@ -92,11 +92,26 @@ public sealed partial class VM
         return ip + 4;
     }
 
+    /// <summary>
+    /// The value of a script field of a script object, which the machine may read, or with <paramref name="write"/>
+    /// write, itself: null where the object, the member or its accessor is another kind.
+    /// </summary>
+    internal static Val? ScriptFieldValue(Val? obj, int index, bool write = false) =>
+        FieldSlot(obj, index) is not { } slot
+        || !(write
+            ? ReferenceEquals(slot.Field.setter, FieldSymbolScript.ScriptSetter)
+            : ReferenceEquals(slot.Field.getter, FieldSymbolScript.ScriptGetter))
+            ? null
+            : slot.Value;
+
     /// <summary>The script field that the instruction after "GetVar object" names, and its value in the object.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, byte[] code, int ip)
+    private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, byte[] code, int ip) =>
+        FieldSlot(obj, code[ip + 3] | (code[ip + 4] << 8));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, int index)
     {
-        int index = code[ip + 3] | (code[ip + 4] << 8);
         if (obj is not { type: ClassSymbolScript cls, _obj: ValList list } || cls._all_members is not { } members
             || (uint)index >= (uint)members.Count || members[index] is not FieldSymbolScript field
             || (uint)field.scope_idx >= (uint)list.Count)
@@ -109,7 +124,7 @@ public sealed partial class VM
 
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Val? ElementOf(Val? array, Val? index)
+    internal static Val? ElementOf(Val? array, Val? index)
     {
         if (array is not { type: GenericArrayTypeSymbol, _obj: ValList list } || index is null)
         {

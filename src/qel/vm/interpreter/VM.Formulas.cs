@@ -3,9 +3,11 @@ using static qel.Bytecode;
 
 namespace qel;
 
-// A formula is a run of instructions that only calculates with local variables and number constants, like
-// `sum = sum + i * 2` or `if (n < 2)`. Nothing can observe its intermediate values, so they stay in registers and never
-// become pooled values. This is only a short cut: the outcome is that of running the instructions one by one.
+// A formula is a run of instructions that only calculates with local variables, number constants, script fields of
+// objects in variables and elements of script lists in variables, like `sum = sum + i * 2`, `self.value = self.value +
+// self.step * n` or `if (n < 2)`. Nothing can observe its intermediate values, so they stay in registers and never
+// become pooled values; a field or element that is read lends its number without the copy that the instructions would
+// make and release again. This is only a short cut: the outcome is that of running the instructions one by one.
 public sealed partial class VM
 {
     private const int NoFormula = -1;
@@ -41,6 +43,10 @@ public sealed partial class VM
                 case Formula.Ending.Branch:
                     return result == 1 ? formula.through : formula.jumped;
                 case Formula.Ending.Store when locals[formula.slot] is { _obj: null } target:
+                    target.SetFlt(result);
+                    return formula.end;
+                case Formula.Ending.StoreField
+                    when ScriptFieldValue(locals[formula.slot], formula.member, write: true) is { _obj: null } target:
                     target.SetFlt(result);
                     return formula.end;
                 case Formula.Ending.Push:

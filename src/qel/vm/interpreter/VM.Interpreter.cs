@@ -111,7 +111,7 @@ public sealed partial class VM
                     SetVar(frame, Decode8(code, ref ip), stack);
                     break;
                 case Opcodes.ArgVar:
-                    frame.SetLocal(Decode8(code, ref ip), PopUnshared(stack));
+                    frame.SetLocal(Decode8(code, ref ip), PopArgument(exec, stack));
                     break;
                 case Opcodes.Inc:
                     frame.locals[Decode8(code, ref ip)]._num++;

@@ -83,8 +83,30 @@ public sealed partial class VM
         Opcodes.Sub => left - right,
         Opcodes.Mul => left * right,
         Opcodes.Div => left / right,
-        _ => left % right,
+        _ => Remainder(left, right),
     };
+
+    /// <summary>
+    /// The remainder of a truncating division. Whole numbers that are not negative, the usual case of counting round a
+    /// list, take the integer division, which is many times cheaper; both give the same exact result there, +0 included.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static double Remainder(double left, double right)
+    {
+        // Below 2^53 every whole double converts to a long and back unchanged.
+        const double exact = 9007199254740992;
+        if (left >= 0 && left < exact && right > 0 && right < exact)
+        {
+            long whole = (long)left;
+            long divisor = (long)right;
+            if (whole == left && divisor == right)
+            {
+                return whole % divisor;
+            }
+        }
+
+        return left % right;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Compare(Opcodes opcode, double left, double right) => opcode switch

@@ -32,6 +32,21 @@ public sealed partial class VM
         return copy;
     }
 
+    /// <summary>As <see cref="PopUnshared"/>, for an argument: a copy comes from those the execution keeps for calls.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Val PopArgument(ExecState exec, ValStack stack)
+    {
+        Val val = stack.Pop();
+        if (val._refs == 1)
+        {
+            return val;
+        }
+
+        Val copy = val._obj is null ? exec.ArgumentCopy(this, val) : val.CloneValue();
+        val.Release();
+        return copy;
+    }
+
     private void DeclVar(Frame frame, int slot, IType? type)
     {
         // A new object, not the old one reset: each pass of a loop has a variable of its own for closures to capture.
