@@ -7,6 +7,9 @@ internal sealed class SyscallTrace : IDisposable
 {
     private const string Tracer = "/usr/bin/strace";
 
+    // A process takes one tracer at a time: a second one would fail to attach, and its test would skip.
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+
     private readonly Process _tracer;
     private readonly string _log = Path.Combine(Path.GetTempPath(), $"quorvel-trace-{Guid.NewGuid():N}.txt");
 
@@ -27,6 +30,7 @@ internal sealed class SyscallTrace : IDisposable
             return null;
         }
 
+        OneAtATime.Wait();
         var trace = new SyscallTrace();
         if (trace.Mark())
         {
@@ -59,6 +63,7 @@ internal sealed class SyscallTrace : IDisposable
 
         _tracer.Dispose();
         File.Delete(_log);
+        OneAtATime.Release();
     }
 
     /// <summary>Makes a call that names a new path, and waits until the log shows it: all before it is logged too.</summary>
