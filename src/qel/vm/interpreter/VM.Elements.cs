@@ -67,13 +67,13 @@ public sealed partial class VM
     /// <summary>"GetVar object; GetAttr field" of a script field: a copy of the field's value goes onto the stack.</summary>
     private int ReadField(Val? obj, ValStack stack, byte[] code, int ip)
     {
-        if (FieldSlot(obj, code, ip) is not { } slot || !ReferenceEquals(slot.Field.getter, FieldSymbolScript.ScriptGetter))
+        if (ScriptFieldValue(obj, FieldIndex(code, ip)) is not { } value)
         {
             return NoElementAccess;
         }
 
         Val copy = Val.New(this);
-        copy.ValueCopyFrom(slot.Value);
+        copy.ValueCopyFrom(value);
         copy.RefMod(RefOp.USR_INC);
         stack.Push(copy);
         return ip + 4;
@@ -82,12 +82,12 @@ public sealed partial class VM
     /// <summary>"GetVar object; SetAttr field" of a script field: the value on the stack goes into the field.</summary>
     private static int WriteField(Val? obj, ValStack stack, byte[] code, int ip)
     {
-        if (FieldSlot(obj, code, ip) is not { } slot || !ReferenceEquals(slot.Field.setter, FieldSymbolScript.ScriptSetter))
+        if (ScriptFieldValue(obj, FieldIndex(code, ip), write: true) is not { } field)
         {
             return NoElementAccess;
         }
 
-        slot.Value.Assign(stack.Peek());
+        field.Assign(stack.Peek());
         stack.PopRelease();
         return ip + 4;
     }
@@ -96,6 +96,7 @@ public sealed partial class VM
     /// The value of a script field of a script object, which the machine may read, or with <paramref name="write"/>
     /// write, itself: null where the object, the member or its accessor is another kind.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Val? ScriptFieldValue(Val? obj, int index, bool write = false) =>
         FieldSlot(obj, index) is not { } slot
         || !(write
@@ -104,10 +105,8 @@ public sealed partial class VM
             ? null
             : slot.Value;
 
-    /// <summary>The script field that the instruction after "GetVar object" names, and its value in the object.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, byte[] code, int ip) =>
-        FieldSlot(obj, code[ip + 3] | (code[ip + 4] << 8));
+    /// <summary>The member that the instruction after "GetVar object" names.</summary>
+    private static int FieldIndex(byte[] code, int ip) => code[ip + 3] | (code[ip + 4] << 8);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, int index)
