@@ -147,7 +147,7 @@ public static class Ads
             AnswerReward(_reward, _reward?.OnReceived);
             Outside.AppMetrics.ReportEvent("reward_completed");
         };
-        _sdk.OnRewardFailed += (_, _) => AnswerRewardIfWaiting();
+        _sdk.OnRewardFailed += (_, _) => AnswerIfWaiting(_reward, _reward?.OnFailed);
         _sdk.OnRewardDisplayFailed += (_, _) => AnswerReward(_reward, _reward?.OnFailed);
         _sdk.OnRewardHidden += () => AnswerReward(_reward, _reward?.OnHidden);
     }
@@ -160,24 +160,16 @@ public static class Ads
             AnswerInterstitial(_interstitial, null);
             Outside.AppMetrics.ReportEvent("inter_completed");
         };
-        _sdk.OnInterstitialFailed += (_, _) => AnswerInterstitialIfWaiting();
+        _sdk.OnInterstitialFailed += (_, _) => AnswerIfWaiting(_interstitial, OnInterstitialFailed);
         _sdk.OnInterstitialDisplayFailed += (_, _) => AnswerInterstitial(_interstitial, OnInterstitialFailed);
     }
 
     // A load that fails in the background answers no one, unless a request is waiting for what it would have brought.
-    private static void AnswerRewardIfWaiting()
+    private static void AnswerIfWaiting(AdRequest? latest, Action? then)
     {
-        if (_reward is { IsWaiting: true })
+        if (latest is { IsWaiting: true })
         {
-            AnswerReward(_reward, _reward.OnFailed);
-        }
-    }
-
-    private static void AnswerInterstitialIfWaiting()
-    {
-        if (_interstitial is { IsWaiting: true })
-        {
-            AnswerInterstitial(_interstitial, OnInterstitialFailed);
+            Answer(latest, latest, then);
         }
     }
 
