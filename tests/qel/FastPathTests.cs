@@ -114,6 +114,29 @@ public sealed class FastPathTests
             Constant 7; Constant 2; Call divide 2; log; log; Inc 0; Jump again
             done:
             """, "1 1 derived 1 3.5 2 1 derived 1 3.5"),
+        ["map values in formulas: read and stored through a list's element or a variable, a missing key, a string"] = ("""
+            InitFrame 7; New [int]float; SetVar 0; New []int; Constant 3; ArrAddInplace; SetVar 1; DeclVar 2 int
+            Constant 2; GetVar 0; Constant 3; MapIdxW; Constant 0; SetVar 3; Constant 3; SetVar 4; Constant 7; SetVar 5
+            GetVar 0; GetVar 1; GetVar 2; ArrIdx; MapIdx; Constant 1; Add; GetVar 0; GetVar 1; GetVar 2; ArrIdx; MapIdxW
+            GetVar 0; GetVar 1; GetVar 2; ArrIdx; MapIdx; log; GetVar 3; GetVar 0; GetVar 4; MapIdx; Add; SetVar 3; GetVar 3; log
+            GetVar 3; Constant 1; Add; GetVar 0; GetVar 5; MapIdxW; GetVar 0; GetVar 5; MapIdx; GetVar 0; GetVar 4; MapIdx; Mul; log
+            New [int]string; SetVar 6; Constant 'a'; GetVar 6; GetVar 4; MapIdxW
+            GetVar 6; GetVar 4; MapIdx; GetVar 6; GetVar 4; MapIdx; Add; log
+            GetVar 0; GetVar 4; MapIdx; Constant 2; Mul; GetVar 6; GetVar 4; MapIdxW; GetVar 6; GetVar 4; MapIdx; log
+            """, "3 3 12 aa 6"),
+        ["a counting loop whose condition stops being a formula half way"] = ("""
+            InitFrame 3; DeclVar 0 int; Constant 3; SetVar 1
+            again: GetVar 0; GetVar 1; LT; JumpZ done; GetVar 0; log; Constant 'a'; SetVar 1; Inc 0; Jump again
+            done: GetVar 0; log
+            """, "0 1"),
+        ["calls whose first instructions take some of the arguments and leave the others"] = ("""
+            InitFrame 3; DeclVar 0 int; DeclVar 1 int; GetVar 0; GetVar 1; Call bump 2; GetVar 0; log; GetVar 1; log
+            Constant 1; Constant 2; Call pair 2; Constant 1; Call pair 129; Constant 2; Call pair 65; Call pair 192
+            GetVar 1; Constant 2; Call divide 2; log; log; Block SEQ { GetVar 1; Call echo 1; log }
+            """, "0 1 1 2 1 b a 2 a b 1 0.5 1"),
+        ["a result returned from a variable and from the stack, inside and outside a block"] = ("""
+            InitFrame 2; Constant 4; Call echo 1; log; Call returning 0; log; Call words 0; log
+            """, "4 inner 0"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace qel;
 
 public sealed partial class VM
@@ -33,7 +35,11 @@ public sealed partial class VM
         internal int RunningDefers { get; set; }
 
         /// <summary>True when the fiber is to stop and may run nothing more but defers.</summary>
-        internal bool MustUnwind => _stopRequested && RunningDefers == 0;
+        internal bool MustUnwind
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => _stopRequested && RunningDefers == 0;
+        }
 
         public static Fiber New(VM vm)
         {

@@ -18,6 +18,9 @@ internal sealed class Formula
     private static readonly MethodInfo ElementMethod =
         typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
 
+    private static readonly MethodInfo MapValueMethod =
+        typeof(VM).GetMethod(nameof(VM.MapValueOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     private static readonly MethodInfo FieldValueMethod =
         typeof(VM).GetMethod(nameof(VM.ScriptFieldValue), BindingFlags.NonPublic | BindingFlags.Static)!;
 
@@ -48,6 +51,12 @@ internal sealed class Formula
         /// <summary>The number goes into a script field, of the object in variable <see cref="slot"/>, that holds no object.</summary>
         StoreField,
 
+        /// <summary>
+        /// The number goes into the value that a script map of variable <see cref="slot"/> holds at a key (see
+        /// <see cref="member"/>), where that holds no object.
+        /// </summary>
+        StoreMap,
+
         /// <summary>Two numbers are compared for the jump that follows.</summary>
         Branch,
     }
@@ -62,7 +71,10 @@ internal sealed class Formula
 
     public int slot { get; }
 
-    /// <summary>The member index of the field that <see cref="Ending.StoreField"/> writes.</summary>
+    /// <summary>
+    /// The member index of the field that <see cref="Ending.StoreField"/> writes; for <see cref="Ending.StoreMap"/>, the
+    /// key as a map term gives it.
+    /// </summary>
     public int member { get; private init; }
 
     public Opcodes comparison { get; }
@@ -83,7 +95,25 @@ internal sealed class Formula
         {
             var opcode = (Opcodes)code[ip];
             Opcodes next = opcode == Opcodes.GetVar && ip + 4 < code.Length ? (Opcodes)code[ip + 2] : default;
-            if (next == Opcodes.GetVar && ip + 4 < code.Length && (Opcodes)code[ip + 4] == Opcodes.ArrIdx && count < 3)
+            if (MapKeyAt(code, ip) is (int key, int length, Opcodes access))
+            {
+                if (access == Opcodes.MapIdxW)
+                {
+                    return end >= 0 && count == 1
+                        ? new([.. terms], Ending.StoreMap, ip + length, ip + length, code[ip + 1], default, -1, -1) { member = key }
+                        : None;
+                }
+
+                if (count == 3)
+                {
+                    break;
+                }
+
+                terms.Add(new Term(Opcodes.MapIdx, code[ip + 1], 0, key));
+                count++;
+                ip += length;
+            }
+            else if (next == Opcodes.GetVar && ip + 4 < code.Length && (Opcodes)code[ip + 4] == Opcodes.ArrIdx && count < 3)
             {
                 terms.Add(new Term(Opcodes.ArrIdx, code[ip + 1], 0, code[ip + 3]));
                 count++;
@@ -147,6 +177,32 @@ internal sealed class Formula
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryRun(Val?[] locals, out double result) => _body!(locals, out result);
 
+    /// <summary>
+    /// At "GetVar map; GetVar key; MapIdx" or "GetVar map; GetVar list; GetVar index; ArrIdx; MapIdx", or the same with
+    /// MapIdxW: how the key is named, as <see cref="MapKey"/> encodes it, how far the last instruction lies, and which
+    /// access it is.
+    /// </summary>
+    private static (int Key, int Length, Opcodes Access)? MapKeyAt(byte[] code, int ip)
+    {
+        if (ip + 4 >= code.Length || (Opcodes)code[ip] != Opcodes.GetVar || (Opcodes)code[ip + 2] != Opcodes.GetVar)
+        {
+            return null;
+        }
+
+        if ((Opcodes)code[ip + 4] is Opcodes.MapIdx or Opcodes.MapIdxW)
+        {
+            return (MapKey(code[ip + 3], null), 4, (Opcodes)code[ip + 4]);
+        }
+
+        return ip + 7 < code.Length && (Opcodes)code[ip + 4] == Opcodes.GetVar && (Opcodes)code[ip + 6] == Opcodes.ArrIdx
+            && (Opcodes)code[ip + 7] is Opcodes.MapIdx or Opcodes.MapIdxW
+            ? (MapKey(code[ip + 3], code[ip + 5]), 7, (Opcodes)code[ip + 7])
+            : null;
+    }
+
+    /// <summary>A key in a variable, or the element of a list in a variable at the index in another.</summary>
+    public static int MapKey(byte slot, byte? index) => index is { } at ? slot | (at << 8) | (1 << 16) : slot;
+
     private static double? NumberAt(List<Const>? constants, byte[] code, int ip)
     {
         int index = Decode24(code, ref ip);
@@ -178,6 +234,13 @@ internal sealed class Formula
             elements.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "element"));
         }
 
+        // And each value of a map.
+        var values = new Dictionary<(byte Map, int Key), ParameterExpression>();
+        foreach (Term term in terms.Where(term => term.opcode == Opcodes.MapIdx))
+        {
+            values.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "value"));
+        }
+
         var operands = new Stack<Expression>();
         foreach (Term term in terms)
         {
@@ -186,6 +249,7 @@ internal sealed class Formula
                 Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
                 Opcodes.GetAttr => Expression.Field(fields[(term.slot, term.member)], nameof(Val._num)),
                 Opcodes.ArrIdx => Expression.Field(elements[(term.slot, term.member)], nameof(Val._num)),
+                Opcodes.MapIdx => Expression.Field(values[(term.slot, term.member)], nameof(Val._num)),
                 Opcodes.Constant => Expression.Constant(term.number),
                 _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
             });
@@ -224,7 +288,25 @@ internal sealed class Formula
             body = Expression.AndAlso(holdsNumber, body);
         }
 
-        return Expression.Lambda<Body>(Expression.Block(fields.Values.Concat(elements.Values), body), locals, result).Compile();
+        foreach (((byte map, int key), ParameterExpression stored) in values.Reverse())
+        {
+            Expression found = Expression.Assign(stored, MapValue(locals, map, key));
+            Expression holdsNumber = Expression.AndAlso(
+                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
+                Expression.ReferenceNotEqual(Expression.Field(stored, nameof(Val.type)), Expression.Field(null, text)));
+            body = Expression.AndAlso(holdsNumber, body);
+        }
+
+        IEnumerable<ParameterExpression> variables = fields.Values.Concat(elements.Values).Concat(values.Values);
+        return Expression.Lambda<Body>(Expression.Block(variables, body), locals, result).Compile();
+    }
+
+    /// <summary>The stored value that <see cref="VM.MapValueOf"/> finds for a map term, or null.</summary>
+    private static Expression MapValue(ParameterExpression locals, byte map, int key)
+    {
+        Expression Local(int slot) => Expression.ArrayIndex(locals, Expression.Constant(slot));
+        Expression index = (key & (1 << 16)) != 0 ? Local((key >> 8) & 0xFF) : Expression.Constant(null, typeof(Val));
+        return Expression.Call(MapValueMethod, Local(map), Local(key & 0xFF), index);
     }
 
     private static readonly MethodInfo RemainderMethod =
@@ -248,8 +330,9 @@ internal sealed class Formula
     private static bool IsComparison(Opcodes opcode) => opcode is >= Opcodes.LT and <= Opcodes.GTE;
 
     /// <summary>
-    /// A variable, a constant, an operator, a field of a variable's object (as <see cref="Opcodes.GetAttr"/>), or an element
-    /// of a variable's list at the index in another variable (as <see cref="Opcodes.ArrIdx"/>, the index's slot as member).
+    /// A variable, a constant, an operator, a field of a variable's object (as <see cref="Opcodes.GetAttr"/>), an element
+    /// of a variable's list at the index in another variable (as <see cref="Opcodes.ArrIdx"/>, the index's slot as member),
+    /// or the value of a variable's map at a key (as <see cref="Opcodes.MapIdx"/>, the key as <see cref="MapKey"/> gives).
     /// </summary>
     private readonly record struct Term(Opcodes opcode, byte slot, double number, int member = 0);
 }

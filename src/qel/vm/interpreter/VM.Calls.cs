@@ -22,6 +22,50 @@ public sealed partial class VM
         exec.ip = new_frame.start_ip - 1;
     }
 
+    /// <summary>
+    /// As <see cref="Call"/>, and where the function starts with "InitFrame; ArgVar …", as most do, the word and the
+    /// arguments go straight into their variables and the position moves past those instructions: nothing can run in
+    /// between, so the outcome is the same, without the callee's stack in the middle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Enter(Frame curr_frame, ExecState exec, Frame new_frame, uint args_bits, bool prologue)
+    {
+        byte[] code = new_frame.bytecode!;
+        int start = new_frame.start_ip;
+        if (!prologue || (uint)(start + 1) >= (uint)code.Length || (Opcodes)code[start] != Opcodes.InitFrame
+            || code[start + 1] == 0)
+        {
+            Call(curr_frame, exec, new_frame, args_bits);
+            return;
+        }
+
+        ValStack from = exec.stack;
+        new_frame.return_ip = exec.ip;
+        exec.Enter(new_frame);
+        int slots = code[start + 1];
+        new_frame.SetLocal(slots - 1, exec.ArgsWord(this, args_bits));
+        new_frame.locals.Resize(slots);
+
+        int count = new FuncArgsInfo(args_bits).CountArgs();
+        int bottom = from.Count - count;
+        int taken = 0;
+        int ip = start + 2;
+        for (; taken < count && ip + 1 < code.Length && (Opcodes)code[ip] == Opcodes.ArgVar; taken++, ip += 2)
+        {
+            new_frame.SetLocal(code[ip + 1], TakeArgument(exec, from.storage[bottom + taken]));
+        }
+
+        // Arguments that other instructions take wait on the callee's stack, the next one on top.
+        ValStack to = new_frame._stack;
+        for (int i = count - 1; i >= taken; i--)
+        {
+            to.Push(from.storage[bottom + i]);
+        }
+
+        from.Resize(bottom);
+        exec.ip = ip - 1;
+    }
+
     /// <summary>True when the function did not simply finish: it suspended, or left another status than success.</summary>
     public static bool CallNative(
         Frame curr_frame, ValStack curr_stack, FuncSymbolNative native, uint args_bits, out QES status, out ICoroutine? coroutine)
@@ -65,7 +109,7 @@ public sealed partial class VM
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES CallLocal(ExecState exec, Frame frame)
+    private QES CallLocal(ExecState exec, Frame frame, bool prologue)
     {
         int ip = exec.ip;
         int start = Decode24(frame.bytecode!, ref ip);
@@ -74,7 +118,7 @@ public sealed partial class VM
 
         Frame callee = Frame.New(this);
         callee.Init(frame, exec.stack, start);
-        Call(frame, exec, callee, args_bits);
+        Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
     }
 
@@ -86,7 +130,7 @@ public sealed partial class VM
         return Step(exec);
     }
 
-    private QES CallMethod(Opcodes opcode, ExecState exec, Frame frame)
+    private QES CallMethod(Opcodes opcode, ExecState exec, Frame frame, bool prologue)
     {
         int index = Decode16(frame.bytecode!, ref exec.ip);
         var iface = opcode == Opcodes.CallMethodIface ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
@@ -106,11 +150,11 @@ public sealed partial class VM
         exec.stack.RemoveAt(selfSlot);
         callee.SetLocal(0, self);
         callee.locals.Resize(1);
-        Call(frame, exec, callee, args_bits);
+        Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
     }
 
-    private QES CallPtr(ExecState exec, Frame frame)
+    private QES CallPtr(ExecState exec, Frame frame, bool prologue)
     {
         uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
         var ptr = (FuncPtr)exec.stack.Peek()._obj!;
@@ -122,7 +166,7 @@ public sealed partial class VM
 
         Frame callee = ptr.MakeFrame(this, frame, exec.stack);
         exec.stack.PopRelease();
-        Call(frame, exec, callee, args_bits);
+        Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
     }
 
@@ -130,10 +174,10 @@ public sealed partial class VM
     /// "GetFuncFromVar f; CallPtr" of a script function: the function value stays in its variable, which holds it all
     /// along, rather than going onto the stack and off again.
     /// </summary>
-    private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr)
+    private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, bool prologue)
     {
         uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
-        Call(frame, exec, ptr.MakeFrame(this, frame, exec.stack), args_bits);
+        Enter(frame, exec, ptr.MakeFrame(this, frame, exec.stack), args_bits, prologue);
         return Step(exec);
     }
 

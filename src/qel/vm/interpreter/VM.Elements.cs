@@ -121,6 +121,24 @@ public sealed partial class VM
         return (field, list[field.scope_idx]);
     }
 
+    /// <summary>
+    /// The value that a script map holds at the key, the element of a list where <paramref name="index"/> is given: null
+    /// where the map is another kind or holds no such key.
+    /// </summary>
+    internal static Val? MapValueOf(Val? map, Val? key, Val? index)
+    {
+        if (map is not { type: GenericMapTypeSymbol, _obj: ValMap values } || (index is null ? key : ElementOf(key, index)) is not { } found)
+        {
+            return null;
+        }
+
+        return values.TryGetValue(found, out Val? value) ? value : null;
+    }
+
+    /// <summary>The value that a formula's map ending writes.</summary>
+    private static Val? MapTarget(Val?[] locals, int map, int key) =>
+        MapValueOf(locals[map], locals[key & 0xFF], (key & (1 << 16)) != 0 ? locals[(key >> 8) & 0xFF] : null);
+
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Val? ElementOf(Val? array, Val? index)

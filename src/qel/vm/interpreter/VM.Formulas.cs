@@ -49,6 +49,9 @@ public sealed partial class VM
                     when ScriptFieldValue(locals[formula.slot], formula.member, write: true) is { _obj: null } target:
                     target.SetFlt(result);
                     return formula.end;
+                case Formula.Ending.StoreMap when MapTarget(locals, formula.slot, formula.member) is { _obj: null } target:
+                    target.SetFlt(result);
+                    return formula.end;
                 case Formula.Ending.Push:
                     stack.Push(Val.NewNumber(this, Types.Float, result));
                     return formula.end;

@@ -116,6 +116,19 @@ public sealed partial class VM
                         when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
                         ip = end;
                         break;
+                    case Opcodes.GetVar when ip + 3 <= last && ip + 3 < code.Length
+                        && (Opcodes)code[ip + 2] == Opcodes.ReturnVal && code[ip + 3] == 1
+                        && frame.locals.storage[code[ip + 1]] is { } returned:
+                        frame.origin_stack!.PushRetain(returned);
+                        ip = code.Length - EXIT_OFFSET;
+                        if (LeavesNext(code, ip, first, last))
+                        {
+                            exec.ip = ip + 1;
+                            status = ExitFrame(exec, frame);
+                            goto changed;
+                        }
+
+                        break;
                     case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
                         ip = end;
                         break;
@@ -127,7 +140,7 @@ public sealed partial class VM
                         && (Opcodes)code[ip + 2] == Opcodes.CallPtr
                         && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
                         exec.ip = ip + 2;
-                        status = CallScript(exec, frame, ptr);
+                        status = CallScript(exec, frame, ptr, waterline != SingleStep);
                         goto changed;
                     case Opcodes.Constant:
                         stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
@@ -144,12 +157,19 @@ public sealed partial class VM
                     case Opcodes.Inc:
                         frame.locals[Decode8(code, ref ip)]._num++;
 
-                        // The end of a counting loop: the jump back follows at once, without a turn of the loop.
+                        // The end of a counting loop: the jump back follows at once, without a turn of the loop, and so
+                        // does the loop's condition where it is a formula.
                         if (ip < last && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Jump)
                         {
                             ip++;
                             short back = (short)Decode16(code, ref ip);
                             ip += back;
+                            if (ip + 1 >= first && ip + 1 <= last && formulas is not null && (uint)(ip + 1) < (uint)code.Length
+                                && formulas[ip + 1] is { ending: Formula.Ending.Branch } condition
+                                && condition.reach <= last && condition.TryRun(frame.locals.storage, out double holds))
+                            {
+                                ip = holds == 1 ? condition.through : condition.jumped;
+                            }
                         }
 
                         break;
@@ -172,10 +192,25 @@ public sealed partial class VM
                         break;
                     case Opcodes.InitFrame:
                         InitFrame(frame, Decode8(code, ref ip), stack);
+
+                        // A function's first argument is taken at once.
+                        if (ip + 2 <= last && ip + 2 < code.Length && (Opcodes)code[ip + 1] == Opcodes.ArgVar)
+                        {
+                            ip += 2;
+                            frame.SetLocal(code[ip], PopArgument(exec, stack));
+                        }
+
                         break;
                     case Opcodes.ReturnVal:
                         ReturnValues(frame, Decode8(code, ref ip), stack);
                         ip = code.Length - EXIT_OFFSET;
+                        if (LeavesNext(code, ip, first, last))
+                        {
+                            exec.ip = ip + 1;
+                            status = ExitFrame(exec, frame);
+                            goto changed;
+                        }
+
                         break;
                     case Opcodes.Return:
                         ip = code.Length - EXIT_OFFSET;
@@ -193,13 +228,13 @@ public sealed partial class VM
                         stack.PopRelease();
                         break;
                     case Opcodes.Call:
-                        status = CallLocal(exec, frame);
+                        status = CallLocal(exec, frame, waterline != SingleStep);
                         goto changed;
                     case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
-                        status = CallMethod(opcode, exec, frame);
+                        status = CallMethod(opcode, exec, frame, waterline != SingleStep);
                         goto changed;
                     case Opcodes.CallPtr:
-                        status = CallPtr(exec, frame);
+                        status = CallPtr(exec, frame, waterline != SingleStep);
                         goto changed;
                     case Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
@@ -221,6 +256,11 @@ public sealed partial class VM
             }
         }
     }
+
+    /// <summary>Whether the frame's exit, the instruction after <paramref name="ip"/>, comes next within the range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool LeavesNext(byte[] code, int ip, int first, int last) =>
+        ip + 1 >= first && ip + 1 <= last && (uint)(ip + 1) < (uint)code.Length && (Opcodes)code[ip + 1] == Opcodes.ExitFrame;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private QES ExecuteRare(Opcodes opcode, ExecState exec, Frame frame)

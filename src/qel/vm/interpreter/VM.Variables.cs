@@ -34,9 +34,12 @@ public sealed partial class VM
 
     /// <summary>As <see cref="PopUnshared"/>, for an argument: a copy comes from those the execution keeps for calls.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val PopArgument(ExecState exec, ValStack stack)
+    private Val PopArgument(ExecState exec, ValStack stack) => TakeArgument(exec, stack.Pop());
+
+    /// <summary>An argument for the top frame's variable: that very value if it is a temporary, else a copy.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Val TakeArgument(ExecState exec, Val val)
     {
-        Val val = stack.Pop();
         if (val._refs == 1)
         {
             return val;
