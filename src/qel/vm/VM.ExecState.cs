@@ -33,6 +33,11 @@ public sealed partial class VM
         private readonly Val?[] _kept = new Val?[2 * 256];
         private int _keptCount;
 
+        // A frame at each call depth, kept in the same way: a call takes the one at its depth again once the frame that
+        // returned from there is cleared and held by the state alone, which spares the frame pool a round trip.
+        private readonly Frame?[] _framesKept = new Frame?[256];
+        private int _framesKeptCount;
+
         /// <summary>How many blocks lie between this state and its fiber.</summary>
         internal int Depth { get; set; }
 
@@ -81,9 +86,56 @@ public sealed partial class VM
             return copy;
         }
 
-        /// <summary>Lets go of the values kept for calls, once no frame of this state is left.</summary>
+        /// <summary>An empty frame for a call from the top frame; the caller's hold is the one returned.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Frame FrameForCall(VM vm)
+        {
+            int depth = frames.head;
+            if ((uint)depth < (uint)_framesKept.Length && _framesKept[depth] is { refs: 1 } kept)
+            {
+                kept.refs = 2;
+                return kept;
+            }
+
+            return KeepFrame(vm, depth);
+        }
+
+        /// <summary>Takes the top frame off and lets go of it: one that only the state keeps now is cleared for the next call.</summary>
+        internal void PopFrame()
+        {
+            Frame frame = frames.Pop();
+            int depth = frames.head;
+            if (!ReferenceEquals(_framesKept[depth], frame))
+            {
+                frame.Release();
+                return;
+            }
+
+            if (frame.refs == 2)
+            {
+                frame.refs = 1;
+                frame.Clear();
+                return;
+            }
+
+            // Someone else holds it too: it is theirs now, like any other frame.
+            _framesKept[depth] = null;
+            frame.Release();
+            frame.Release();
+        }
+
+        /// <summary>Lets go of the values and frames kept for calls, once no frame of this state is left.</summary>
         internal void ReleaseKeptValues()
         {
+            for (int depth = 0; depth < _framesKeptCount; depth++)
+            {
+                Frame? kept = _framesKept[depth];
+                _framesKept[depth] = null;
+                kept?.Release();
+            }
+
+            _framesKeptCount = 0;
+
             for (int index = 0; index < _keptCount; index++)
             {
                 Val? kept = _kept[index];
@@ -105,6 +157,22 @@ public sealed partial class VM
 
             kept._refs = 2;
             return kept;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Frame KeepFrame(VM vm, int depth)
+        {
+            Frame frame = Frame.New(vm);
+            if ((uint)depth >= (uint)_framesKept.Length)
+            {
+                return frame;
+            }
+
+            frame.Retain();
+            _framesKept[depth]?.Release();
+            _framesKept[depth] = frame;
+            _framesKeptCount = Math.Max(_framesKeptCount, depth + 1);
+            return frame;
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]

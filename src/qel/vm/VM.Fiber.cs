@@ -138,7 +138,7 @@ public sealed partial class VM
                 Frame frame = exec.frames.Peek();
                 exec.stack = frame._stack;
                 DeferBlock.ExitScope(frame.defers, exec);
-                exec.frames.Pop().Release();
+                exec.PopFrame();
             }
         }
     }

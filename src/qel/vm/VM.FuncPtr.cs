@@ -43,9 +43,11 @@ public sealed partial class VM
         }
 
         /// <summary>A frame for one call. It shares the captured variables with the frame that they came from.</summary>
-        public Frame MakeFrame(VM vm, Frame curr_frame, ValStack curr_stack)
+        public Frame MakeFrame(VM vm, Frame curr_frame, ValStack curr_stack) => MakeFrame(Frame.New(vm), curr_frame, curr_stack);
+
+        /// <summary>As the other, in an empty frame that the caller has taken.</summary>
+        internal Frame MakeFrame(Frame frame, Frame curr_frame, ValStack curr_stack)
         {
-            Frame frame = Frame.New(vm);
             if (module is null)
             {
                 frame.Init(curr_frame, curr_stack, func_ip);

@@ -26,7 +26,7 @@ public abstract class SequentialBlock : ICoroutine, IDeferSupport, IInspectableC
         DeferBlock.ExitScope(defers, exec);
         while (exec.frames.Count > 0)
         {
-            exec.frames.Pop().Release();
+            exec.PopFrame();
         }
 
         exec.ReleaseKeptValues();

@@ -116,7 +116,7 @@ public sealed partial class VM
         uint args_bits = Decode32(frame.bytecode!, ref ip);
         exec.ip = ip;
 
-        Frame callee = Frame.New(this);
+        Frame callee = exec.FrameForCall(this);
         callee.Init(frame, exec.stack, start);
         Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
@@ -164,7 +164,7 @@ public sealed partial class VM
             return InvokeNative(exec, frame, native, args_bits);
         }
 
-        Frame callee = ptr.MakeFrame(this, frame, exec.stack);
+        Frame callee = ptr.MakeFrame(exec.FrameForCall(this), frame, exec.stack);
         exec.stack.PopRelease();
         Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
@@ -177,13 +177,13 @@ public sealed partial class VM
     private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, bool prologue)
     {
         uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
-        Enter(frame, exec, ptr.MakeFrame(this, frame, exec.stack), args_bits, prologue);
+        Enter(frame, exec, ptr.MakeFrame(exec.FrameForCall(this), frame, exec.stack), args_bits, prologue);
         return Step(exec);
     }
 
     private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller)
     {
-        Frame frame = Frame.New(this);
+        Frame frame = exec.FrameForCall(this);
         frame.Init(caller.fb, caller, exec.stack, func._module!, func.ip_addr);
         return frame;
     }
@@ -218,9 +218,8 @@ public sealed partial class VM
         exec.ip = frame.return_ip;
         exec.stack = frame.origin_stack!;
         DeferBlock.ExitScope(frame.defers, exec);
-        exec.frames.Pop();
         exec.regions.Dec();
-        frame.Release();
+        exec.PopFrame();
         return Step(exec);
     }
 }
