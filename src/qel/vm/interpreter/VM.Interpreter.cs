@@ -140,8 +140,8 @@ public sealed partial class VM
                         && (Opcodes)code[ip + 2] == Opcodes.CallPtr
                         && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
                         exec.ip = ip + 2;
-                        status = CallScript(exec, frame, ptr, waterline != SingleStep);
-                        goto changed;
+                        CallScript(exec, frame, ptr, waterline != SingleStep);
+                        goto entered;
                     case Opcodes.Constant:
                         stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
                         break;
@@ -228,11 +228,11 @@ public sealed partial class VM
                         stack.PopRelease();
                         break;
                     case Opcodes.Call:
-                        status = CallLocal(exec, frame, waterline != SingleStep);
-                        goto changed;
+                        CallLocal(exec, frame, waterline != SingleStep);
+                        goto entered;
                     case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
-                        status = CallMethod(opcode, exec, frame, waterline != SingleStep);
-                        goto changed;
+                        CallMethod(opcode, exec, frame, waterline != SingleStep);
+                        goto entered;
                     case Opcodes.CallPtr:
                         status = CallPtr(exec, frame, waterline != SingleStep);
                         goto changed;
@@ -254,6 +254,19 @@ public sealed partial class VM
             {
                 return status;
             }
+
+            continue;
+
+        // A script function's frame has just been entered, and nothing else has changed: its whole code is the range.
+        entered:
+            if (waterline == SingleStep)
+            {
+                return QES.SUCCESS;
+            }
+
+            frame = exec.frames.Peek();
+            first = -1;
+            last = MAX_IP;
         }
     }
 
