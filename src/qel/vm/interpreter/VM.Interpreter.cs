@@ -257,8 +257,8 @@ public sealed partial class VM
 
             continue;
 
-        // A script function's frame has just been entered, and nothing else has changed: its whole code is the range.
         entered:
+            // A script function's frame has just been entered, and nothing else has changed: its whole code is the range.
             if (waterline == SingleStep)
             {
                 return QES.SUCCESS;
