@@ -174,6 +174,7 @@ public sealed partial class VM
     /// "GetFuncFromVar f; CallPtr" of a script function: the function value stays in its variable, which holds it all
     /// along, rather than going onto the stack and off again.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, bool prologue)
     {
         uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
