@@ -115,6 +115,14 @@ public sealed partial class VM
                     case Opcodes.GetVar or Opcodes.Constant
                         when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
                         ip = end;
+
+                        // An argument calculated for a call: the call follows without a turn of the loop.
+                        if (ip < last && ip + 1 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Call)
+                        {
+                            ip++;
+                            goto case Opcodes.Call;
+                        }
+
                         break;
                     case Opcodes.GetVar when ip + 3 <= last && ip + 3 < code.Length
                         && (Opcodes)code[ip + 2] == Opcodes.ReturnVal && code[ip + 3] == 1
@@ -182,6 +190,14 @@ public sealed partial class VM
                     case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
                         or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
                         Calculate(opcode, stack, stack.PopRelease()._num);
+
+                        // A result calculated to be returned: the return follows without a turn of the loop.
+                        if (ip < last && ip + 2 < code.Length && (Opcodes)code[ip + 1] == Opcodes.ReturnVal)
+                        {
+                            ip++;
+                            goto case Opcodes.ReturnVal;
+                        }
+
                         break;
                     case Opcodes.Jump:
                         short offset = (short)Decode16(code, ref ip);
@@ -228,6 +244,7 @@ public sealed partial class VM
                         stack.PopRelease();
                         break;
                     case Opcodes.Call:
+                        exec.ip = ip;
                         CallLocal(exec, frame, waterline != SingleStep);
                         goto entered;
                     case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
