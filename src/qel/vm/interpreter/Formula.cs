@@ -15,6 +15,9 @@ internal sealed class Formula
     /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
     public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
 
+    /// <summary>Marks a variable or constant that no short cut starts with either: it is simply pushed.</summary>
+    public static readonly Formula Plain = new([], Ending.None, -1, -1, 0, default, -1, -1);
+
     private static readonly MethodInfo ElementMethod =
         typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
 

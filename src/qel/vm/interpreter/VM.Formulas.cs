@@ -12,6 +12,9 @@ public sealed partial class VM
 {
     private const int NoFormula = -1;
 
+    /// <summary>What <see cref="RunFormula"/> answers for <see cref="Formula.Plain"/>, having changed nothing.</summary>
+    private const int PlainOperand = -2;
+
     /// <summary>
     /// Runs the longest formula that starts at <paramref name="ip"/> and has no instruction beyond <paramref name="last"/>.
     /// Returns the position of the last byte executed, or <see cref="NoFormula"/> having changed nothing.
@@ -27,12 +30,13 @@ public sealed partial class VM
         Formula? formula = formulas[ip];
         if (formula is null)
         {
-            formulas[ip] = formula = Formula.Read(frame.constants, code, ip);
+            formula = Formula.Read(frame.constants, code, ip);
+            formulas[ip] = formula = formula == Formula.None && !StartsShortCut(code, ip) ? Formula.Plain : formula;
         }
 
         if (formula.ending == Formula.Ending.None)
         {
-            return NoFormula;
+            return formula == Formula.Plain ? PlainOperand : NoFormula;
         }
 
         Val?[] locals = frame.locals.storage;
@@ -105,6 +109,28 @@ public sealed partial class VM
 
         Calculate(opcode, stack, right);
         return next;
+    }
+
+    /// <summary>
+    /// Whether the code at a "GetVar" or "Constant" could start another short cut than a formula: an operation on the
+    /// stack top, an element or field access, a call of a function value, or a return.
+    /// </summary>
+    private static bool StartsShortCut(byte[] code, int ip)
+    {
+        int next = (Opcodes)code[ip] == Opcodes.GetVar ? ip + 2 : ip + 4;
+        if (next >= code.Length)
+        {
+            return false;
+        }
+
+        var opcode = (Opcodes)code[next];
+        if (IsArithmetic(opcode) || IsComparison(opcode) || (Opcodes)code[ip] != Opcodes.GetVar)
+        {
+            return IsArithmetic(opcode) || IsComparison(opcode);
+        }
+
+        return opcode is Opcodes.ReturnVal or Opcodes.GetAttr or Opcodes.SetAttr or Opcodes.CallPtr
+            || (opcode == Opcodes.GetVar && (next + 2 >= code.Length || (Opcodes)code[next + 2] is Opcodes.ArrIdx or Opcodes.GetVar));
     }
 
     /// <summary>The formulas of the frame's code, or null where that is not the code of its module.</summary>

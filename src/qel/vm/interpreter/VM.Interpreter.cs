@@ -114,6 +114,20 @@ public sealed partial class VM
                 {
                     case Opcodes.GetVar or Opcodes.Constant
                         when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
+                        if (end == PlainOperand)
+                        {
+                            if (opcode == Opcodes.GetVar)
+                            {
+                                stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
+                            }
+                            else
+                            {
+                                stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
+                            }
+
+                            break;
+                        }
+
                         ip = end;
 
                         // An argument calculated for a call: the call follows without a turn of the loop.
