@@ -82,6 +82,7 @@ public static class Extensions
     }
 
     /// <summary>Releases and empties the first <paramref name="count"/> slots, any of which may be empty already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void ReleaseSlots(this FixedStack<Val> slots, int count)
     {
         Val?[] storage = slots.storage;

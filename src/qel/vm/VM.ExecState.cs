@@ -101,6 +101,7 @@ public sealed partial class VM
         }
 
         /// <summary>Takes the top frame off and lets go of it: one that only the state keeps now is cleared for the next call.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void PopFrame()
         {
             Frame frame = frames.Pop();

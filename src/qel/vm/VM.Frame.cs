@@ -65,6 +65,7 @@ public sealed partial class VM
         public void RegisterDefer(DeferBlock block) => (defers ??= []).Add(block);
 
         /// <summary>Releases the frame's values and forgets its defers without running them.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Clear()
         {
             locals.ReleaseSlots(Math.Max(locals.head, _slotsWritten));
