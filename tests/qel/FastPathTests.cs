@@ -137,6 +137,12 @@ public sealed class FastPathTests
         ["a result returned from a variable and from the stack, inside and outside a block"] = ("""
             InitFrame 2; Constant 4; Call echo 1; log; Call returning 0; log; Call words 0; log
             """, "4 inner 0"),
+        ["a formula whose number goes straight into a call, and one followed by a count, in and out of a block"] = ("""
+            InitFrame 3; DeclVar 0 int; DeclVar 1 int
+            again: GetVar 0; Constant 3; LT; JumpZ done; GetVar 0; Constant 2; Mul; Call echo 1; log
+            GetVar 0; Constant 1; Add; SetVar 1; Inc 0; Jump again
+            done: GetVar 1; log; Block SEQ { GetVar 0; Constant 1; Add; SetVar 1 } Inc 0; GetVar 0; log; GetVar 1; log
+            """, "0 2 4 3 4 4"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

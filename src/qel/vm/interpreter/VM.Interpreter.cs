@@ -130,11 +130,19 @@ public sealed partial class VM
 
                         ip = end;
 
-                        // An argument calculated for a call: the call follows without a turn of the loop.
-                        if (ip < last && ip + 1 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Call)
+                        // An argument calculated for a call, or the last line of a counting loop: the call or the count
+                        // follows without a turn of the loop.
+                        Opcodes following = ip < last && ip + 1 < code.Length ? (Opcodes)code[ip + 1] : Opcodes.Pop;
+                        if (following == Opcodes.Call)
                         {
                             ip++;
                             goto case Opcodes.Call;
+                        }
+
+                        if (following == Opcodes.Inc)
+                        {
+                            ip++;
+                            goto case Opcodes.Inc;
                         }
 
                         break;
