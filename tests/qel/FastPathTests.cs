@@ -143,6 +143,11 @@ public sealed class FastPathTests
             GetVar 0; Constant 1; Add; SetVar 1; Inc 0; Jump again
             done: GetVar 1; log; Block SEQ { GetVar 0; Constant 1; Add; SetVar 1 } Inc 0; GetVar 0; log; GetVar 1; log
             """, "0 2 4 3 4 4"),
+        ["calls at one depth of functions and methods that take their word into different slots, or overwrite it"] = ("""
+            InitFrame 3; New Derived; SetVar 0; Constant 5; GetVar 0; SetAttr 0
+            Call silent 0; GetVar 0; Constant 2; CallMethod 1 1; Call words 0; log; Constant 3; Call echo 1; log
+            Call words 0; log; Constant 1; Constant 2; Call pair 2; Call words 0; log; Call overwriting 0; Call words 0; log
+            """, "7 0 3 0 1 2 0 0"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

@@ -193,6 +193,7 @@ internal static partial class Programs
         Func("divide", "InitFrame 3; ArgVar 0; ArgVar 1; GetVar 0; GetVar 1; Div; GetVar 0; GetVar 1; Mod; ReturnVal 2");
         Func("words", "InitFrame 1; GetVar 0; ReturnVal 1");
         Func("echo", "InitFrame 2; ArgVar 0; GetVar 0; ReturnVal 1");
+        Func("silent", "InitFrame 1");
         Func("returning", "InitFrame 2; Constant 'inner'; SetVar 0; Block SEQ { GetVar 0; ReturnVal 1 } say never");
         Func("overwriting", "InitFrame 1; New []int; Constant 3; ArrAddInplace; SetVar 0");
         Func("bump", "InitFrame 3; ArgVar 0; ArgRef 1; Inc 0; Inc 1");

@@ -71,6 +71,29 @@ public sealed partial class VM
             return word;
         }
 
+        /// <summary>
+        /// As <see cref="ArgsWord"/>, for a frame that takes its word into <paramref name="slot"/>: where the frame still
+        /// holds the word there from its last call, that is set afresh in place.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal void PlaceArgsWord(VM vm, Frame frame, int slot, uint args_bits)
+        {
+            if (frame.held_word == slot && frame.locals.storage[slot] is { _refs: 2, _obj: null } held
+                && ReferenceEquals(held, _kept[2 * (frames.head - 1)]))
+            {
+                frame.held_word = -1;
+                if (held._num != args_bits || held.type != Types.Int || held._num2 != 0 || held._num3 != 0 || held._num4 != 0)
+                {
+                    held.SetNumber(Types.Int, args_bits);
+                }
+
+                return;
+            }
+
+            frame.DropHeldWord();
+            frame.SetLocal(slot, ArgsWord(vm, args_bits));
+        }
+
         /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Val ArgumentCopy(VM vm, Val argument)
@@ -88,12 +111,17 @@ public sealed partial class VM
 
         /// <summary>An empty frame for a call from the top frame; the caller's hold is the one returned.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        internal Frame FrameForCall(VM vm)
+        internal Frame FrameForCall(VM vm, bool word = false)
         {
             int depth = frames.head;
             if ((uint)depth < (uint)_framesKept.Length && _framesKept[depth] is { refs: 1 } kept)
             {
                 kept.refs = 2;
+                if (!word)
+                {
+                    kept.DropHeldWord();
+                }
+
                 return kept;
             }
 
@@ -115,7 +143,19 @@ public sealed partial class VM
             if (frame.refs == 2)
             {
                 frame.refs = 1;
-                frame.Clear();
+
+                // The argument word, if the frame still has it to itself and the state, stays for the next call.
+                int slot = frame.locals.head - 1;
+                if (slot >= 0 && frame.locals.storage[slot] is { _refs: 2, _obj: null } word
+                    && ReferenceEquals(word, _kept[2 * depth]))
+                {
+                    frame.ClearHolding(slot);
+                }
+                else
+                {
+                    frame.Clear();
+                }
+
                 return;
             }
 

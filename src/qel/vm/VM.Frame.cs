@@ -29,6 +29,12 @@ public sealed partial class VM
         // Clearing visits only the slots that were written, even if the code wrote more than it declared.
         private int _slotsWritten;
 
+        /// <summary>
+        /// The slot where a frame that its execution keeps for calls still holds that execution's argument word from the
+        /// last call, for the next call of a function with as many slots; -1 when none.
+        /// </summary>
+        internal int held_word = -1;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Frame New(VM vm) => HandOut(vm.frames_pool.Take() ?? new Frame(vm));
 
@@ -70,8 +76,43 @@ public sealed partial class VM
         {
             locals.ReleaseSlots(Math.Max(locals.head, _slotsWritten));
             _slotsWritten = 0;
+            held_word = -1;
             _stack.Drop(_stack.Count);
             defers?.Clear();
+        }
+
+        /// <summary>As <see cref="Clear"/>, but the value in <paramref name="slot"/> stays where it is.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal void ClearHolding(int slot)
+        {
+            Val?[] storage = locals.storage;
+            for (int i = Math.Max(locals.head, _slotsWritten) - 1; i >= 0; i--)
+            {
+                if (i != slot)
+                {
+                    storage[i]?.Release();
+                    storage[i] = null;
+                }
+            }
+
+            locals.head = 0;
+            _slotsWritten = slot + 1;
+            held_word = slot;
+            _stack.Drop(_stack.Count);
+            defers?.Clear();
+        }
+
+        /// <summary>Lets go of a word that the frame still holds.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal void DropHeldWord()
+        {
+            if (held_word >= 0)
+            {
+                Val?[] storage = locals.storage;
+                storage[held_word]?.Release();
+                storage[held_word] = null;
+                held_word = -1;
+            }
         }
 
         /// <summary>Puts that very value into the slot, without counting.</summary>

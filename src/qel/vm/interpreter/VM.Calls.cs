@@ -35,6 +35,7 @@ public sealed partial class VM
         if (!prologue || (uint)(start + 1) >= (uint)code.Length || (Opcodes)code[start] != Opcodes.InitFrame
             || code[start + 1] == 0)
         {
+            new_frame.DropHeldWord();
             Call(curr_frame, exec, new_frame, args_bits);
             return;
         }
@@ -43,7 +44,7 @@ public sealed partial class VM
         new_frame.return_ip = exec.ip;
         exec.Enter(new_frame);
         int slots = code[start + 1];
-        new_frame.SetLocal(slots - 1, exec.ArgsWord(this, args_bits));
+        exec.PlaceArgsWord(this, new_frame, slots - 1, args_bits);
         new_frame.locals.Resize(slots);
 
         int count = new FuncArgsInfo(args_bits).CountArgs();
@@ -116,7 +117,7 @@ public sealed partial class VM
         uint args_bits = Decode32(frame.bytecode!, ref ip);
         exec.ip = ip;
 
-        Frame callee = exec.FrameForCall(this);
+        Frame callee = exec.FrameForCall(this, word: true);
         callee.Init(frame, exec.stack, start);
         Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
