@@ -148,6 +148,10 @@ public sealed class FastPathTests
             Call silent 0; GetVar 0; Constant 2; CallMethod 1 1; Call words 0; log; Constant 3; Call echo 1; log
             Call words 0; log; Constant 1; Constant 2; Call pair 2; Call words 0; log; Call overwriting 0; Call words 0; log
             """, "7 0 3 0 1 2 0 0"),
+        ["closures called at the depth where a function left its word in a slot that they capture into"] = ("""
+            InitFrame 3; Call counter 0; SetVar 1; Call silent 0; GetVar 1; CallPtr 0; log
+            Call silent 0; GetFuncFromVar 1; CallPtr 0; log; Call silent 0; GetVar 1; CallPtr 0; log
+            """, "1 2 3"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

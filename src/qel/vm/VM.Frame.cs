@@ -102,6 +102,16 @@ public sealed partial class VM
             defers?.Clear();
         }
 
+        /// <summary>Lets go of a word that the frame still holds in one of the first <paramref name="slots"/>, about to be written.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal void DropHeldWordBelow(int slots)
+        {
+            if (held_word < slots)
+            {
+                DropHeldWord();
+            }
+        }
+
         /// <summary>Lets go of a word that the frame still holds.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void DropHeldWord()

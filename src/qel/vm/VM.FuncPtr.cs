@@ -48,6 +48,7 @@ public sealed partial class VM
         /// <summary>As the other, in an empty frame that the caller has taken.</summary>
         internal Frame MakeFrame(Frame frame, Frame curr_frame, ValStack curr_stack)
         {
+            frame.DropHeldWordBelow(upvals.Count);
             if (module is null)
             {
                 frame.Init(curr_frame, curr_stack, func_ip);

@@ -147,7 +147,8 @@ public sealed partial class VM
             _ => type._all_members![index],
         });
 
-        Frame callee = MakeFrame(method, exec, frame);
+        Frame callee = MakeFrame(method, exec, frame, word: true);
+        callee.DropHeldWordBelow(1);
         exec.stack.RemoveAt(selfSlot);
         callee.SetLocal(0, self);
         callee.locals.Resize(1);
@@ -165,7 +166,7 @@ public sealed partial class VM
             return InvokeNative(exec, frame, native, args_bits);
         }
 
-        Frame callee = ptr.MakeFrame(exec.FrameForCall(this), frame, exec.stack);
+        Frame callee = ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack);
         exec.stack.PopRelease();
         Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
@@ -179,13 +180,13 @@ public sealed partial class VM
     private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, bool prologue)
     {
         uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
-        Enter(frame, exec, ptr.MakeFrame(exec.FrameForCall(this), frame, exec.stack), args_bits, prologue);
+        Enter(frame, exec, ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack), args_bits, prologue);
         return Step(exec);
     }
 
-    private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller)
+    private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller, bool word = false)
     {
-        Frame frame = exec.FrameForCall(this);
+        Frame frame = exec.FrameForCall(this, word);
         frame.Init(caller.fb, caller, exec.stack, func._module!, func.ip_addr);
         return frame;
     }
