@@ -78,8 +78,7 @@ public sealed partial class VM
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void PlaceArgsWord(VM vm, Frame frame, int slot, uint args_bits)
         {
-            if (frame.held_word == slot && frame.locals.storage[slot] is { _refs: 2, _obj: null } held
-                && ReferenceEquals(held, _kept[2 * (frames.head - 1)]))
+            if (frame.held_word == slot && frame.locals.storage[slot] is { } held && IsOwnWord(held, frames.head - 1))
             {
                 frame.held_word = -1;
                 if (held._num != args_bits || held.type != Types.Int || held._num2 != 0 || held._num3 != 0 || held._num4 != 0)
@@ -93,6 +92,11 @@ public sealed partial class VM
             frame.DropHeldWord();
             frame.SetLocal(slot, ArgsWord(vm, args_bits));
         }
+
+        /// <summary>Whether the value is the word kept for the frame at that depth, held by that frame and the state alone.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private bool IsOwnWord(Val value, int depth) =>
+            value is { _refs: 2, _obj: null } && ReferenceEquals(value, _kept[2 * depth]);
 
         /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -146,8 +150,7 @@ public sealed partial class VM
 
                 // The argument word, if the frame still has it to itself and the state, stays for the next call.
                 int slot = frame.locals.head - 1;
-                if (slot >= 0 && frame.locals.storage[slot] is { _refs: 2, _obj: null } word
-                    && ReferenceEquals(word, _kept[2 * depth]))
+                if (slot >= 0 && frame.locals.storage[slot] is { } word && IsOwnWord(word, depth))
                 {
                     frame.ClearHolding(slot);
                 }

@@ -22,7 +22,7 @@ internal sealed class Formula
         typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private static readonly MethodInfo MapValueMethod =
-        typeof(VM).GetMethod(nameof(VM.MapValueOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+        typeof(VM).GetMethod(nameof(VM.MapTarget), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private static readonly MethodInfo FieldValueMethod =
         typeof(VM).GetMethod(nameof(VM.ScriptFieldValue), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -293,7 +293,8 @@ internal sealed class Formula
 
         foreach (((byte map, int key), ParameterExpression stored) in values.Reverse())
         {
-            Expression found = Expression.Assign(stored, MapValue(locals, map, key));
+            Expression found = Expression.Assign(
+                stored, Expression.Call(MapValueMethod, locals, Expression.Constant((int)map), Expression.Constant(key)));
             Expression holdsNumber = Expression.AndAlso(
                 Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
                 Expression.ReferenceNotEqual(Expression.Field(stored, nameof(Val.type)), Expression.Field(null, text)));
@@ -302,14 +303,6 @@ internal sealed class Formula
 
         IEnumerable<ParameterExpression> variables = fields.Values.Concat(elements.Values).Concat(values.Values);
         return Expression.Lambda<Body>(Expression.Block(variables, body), locals, result).Compile();
-    }
-
-    /// <summary>The stored value that <see cref="VM.MapValueOf"/> finds for a map term, or null.</summary>
-    private static Expression MapValue(ParameterExpression locals, byte map, int key)
-    {
-        Expression Local(int slot) => Expression.ArrayIndex(locals, Expression.Constant(slot));
-        Expression index = (key & (1 << 16)) != 0 ? Local((key >> 8) & 0xFF) : Expression.Constant(null, typeof(Val));
-        return Expression.Call(MapValueMethod, Local(map), Local(key & 0xFF), index);
     }
 
     private static readonly MethodInfo RemainderMethod =

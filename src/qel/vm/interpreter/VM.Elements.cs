@@ -135,8 +135,8 @@ public sealed partial class VM
         return values.TryGetValue(found, out Val? value) ? value : null;
     }
 
-    /// <summary>The value that a formula's map ending writes.</summary>
-    private static Val? MapTarget(Val?[] locals, int map, int key) =>
+    /// <summary>The value of a map term, and the one that a formula's map ending writes: the key as <see cref="Formula.MapKey"/> encodes it.</summary>
+    internal static Val? MapTarget(Val?[] locals, int map, int key) =>
         MapValueOf(locals[map], locals[key & 0xFF], (key & (1 << 16)) != 0 ? locals[(key >> 8) & 0xFF] : null);
 
     /// <summary>The element of a script list that the index names, or null.</summary>
