@@ -41,7 +41,7 @@ public sealed class WinScreenTests : IDisposable
         game.Tap("Multiply");
         game.WatchVideo();
         game.Until(() => !window.rewardButton.IsActiveAndEnabled);
-        game.WatchStayHidden(window.collectButton, window);
+        game.WatchStayUnusable(window.collectButton, window);
 
         Assert.Equal(total, game.Save.Coins);
     });
