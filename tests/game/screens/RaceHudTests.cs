@@ -59,7 +59,7 @@ public sealed class RaceHudTests : IDisposable
             game.Wait(1);
 
             Assert.Equal((freezes, 1f), (wasFrozen, Time.Scale));
-            game.WatchStayHidden(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
+            game.WatchStayUnusable(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
         });
 
     [Fact]
