@@ -35,7 +35,7 @@ public sealed class PlayClockTests : IDisposable
             Assert.InRange(game.Mediation.PlaySeconds, openings[^1], openings[^1] + 30);
             AskUntilOpened(game, openings, 3);
 
-            var every = game.Mediation.Interstitial.Pacing.EverySeconds;
+            var every = game.Mediation.InterstitialPacing.EverySeconds;
             Assert.InRange(openings[0], Earlier, Earlier + 30);
             Assert.All(openings.Zip(openings.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, every, every + 1));
         });
@@ -77,7 +77,7 @@ public sealed class PlayClockTests : IDisposable
     }
 
     /// <summary>Seconds played by earlier builds, past the wait for the first interstitial.</summary>
-    private static int Earlier => (int)((LocalAdMediation)Outside.Mediation).Interstitial.Pacing.FirstAfterSeconds + 1000;
+    private static int Earlier => (int)((LocalAdMediation)Outside.Mediation).InterstitialPacing.FirstAfterSeconds + 1000;
 
     /// <summary>Asks for an interstitial at every turn, and leaves each as soon as it opens.</summary>
     private static void AskUntilOpened(GameRun game, List<double> openings, int count)
