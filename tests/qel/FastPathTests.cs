@@ -38,13 +38,14 @@ public sealed class FastPathTests
             GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
             GetVar 2; GetAttr 3; Constant 'b'; Add; log
             """, "2 false aa 5 5a 1"),
-        ["remainders of whole, negative, fractional, huge and zero operands, in a formula and on the stack"] = ("""
+        ["remainders of whole, negative, fractional, huge, zero and negative zero operands, in a formula and on the stack"] = ("""
             InitFrame 3; Constant 17; SetVar 0; Constant 0; SetVar 1
             GetVar 0; Constant 16; Mod; SetVar 1; GetVar 1; log; GetVar 0; Constant 17; Mod; log
             Constant 7; Constant -2; Mod; log; Constant -7; Constant 2; Mod; log; Constant 7.5; Constant 2; Mod; log
             Constant -16; Constant 16; Mod; log; Constant 100000000000000000.0; Constant 7; Mod; log
             Constant 5; Constant 0; Mod; log; Constant 16; SetVar 1; Constant 21; GetVar 1; Mod; log
-            """, "1 0 1 -1 1.5 -0 5 NaN 5"),
+            Constant -0.0; SetVar 0; Constant 1; GetVar 0; GetVar 1; Mod; Div; log; Constant 1; Constant -0.0; Constant 16; Mod; Div; log
+            """, "1 0 1 -1 1.5 -0 5 NaN 5 -Infinity -Infinity"),
         ["map entries whose keys are equal values: 1 and 1.0, 0 and -0, and strings made apart"] = ("""
             InitFrame 3; New [float]int; SetVar 0; New [string]int; SetVar 1
             Constant 1; GetVar 0; Constant 1.0; MapIdxW; Constant 5; GetVar 0; Constant 1; MapIdxW; GetVar 0; Constant 1.0; MapIdx; log

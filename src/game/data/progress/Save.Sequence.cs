@@ -75,7 +75,7 @@ public sealed partial class Save
             UpdateBossSetIndex();
         }
 
-        _levelNumber = Math.Min(_levelNumber + 1, int.MaxValue);
+        _levelNumber = Math.Min(_levelNumber + 1, MAX_LEVEL_NUMBER);
     }
 
     public bool SequenceHaveTutorialLevels() => StoredLevelIDs().Intersect(Table.GetTutorialLevelsID()).Any();

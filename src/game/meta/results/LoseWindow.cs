@@ -53,8 +53,7 @@ public sealed class LoseWindow : ResultWindow
     {
         G.Instance.Game.Skip();
         _showClaim?.Stop();
-        playButton.SceneObject.SetActive(false);
-        _skipButton.SceneObject.SetActive(false);
+        Leave(playButton.SceneObject, _skipButton.SceneObject);
         Windows.RequireWindow<CoinsCounterWindow>().Show();
         StartRoutine(PrePlayRoutine());
     }

@@ -118,9 +118,8 @@ public sealed partial class WinWindow : ResultWindow
         _isCollecting = true;
         Offer.IsSettled = true;
         StopButtonRoutines();
-        SetReceivedCoinsContainerState(false);
-        rewardButton.SceneObject.SetActive(false);
-        collectButton.SceneObject.SetActive(false);
+        _coinsCount.Value = $"+{Session.Current.EarnedCoins}";
+        Leave(_receivedCoinsContainer, _coinsCount.SceneObject, rewardButton.SceneObject, collectButton.SceneObject);
         StartRoutine(PrePlayRoutine());
     }
 

@@ -76,16 +76,18 @@ public sealed partial class Shop : Window
         SpawnVehiclePreview();
         StartRoutine(OpenDefaultTabWithDelay());
         AudioManager.instance.Play(Music);
+
+        // As it opens, as the map's does: closing leads to the menu, where the next tap is meant for PLAY.
+        if (Ads.HasInterstitialVideo())
+        {
+            Ads.ShowInterstitial(G.PLACEMENT_SHOP);
+        }
     }
 
     protected override void OnHided()
     {
         Windows.RequireWindow<CoinsCounterWindow>().Show();
         AudioManager.instance.Stop(Music);
-        if (Ads.HasInterstitialVideo())
-        {
-            Ads.ShowInterstitial(G.PLACEMENT_SHOP);
-        }
     }
 
     private WindowWithTab CreateWindow(ShopWindowConfig config)

@@ -152,8 +152,7 @@ public sealed class ChestsWindow : PayoutWindow<ChestsGenerator>
     private IEnumerator<Wait> PreCloseRoutine()
     {
         _windowClosing = true;
-        EndOffer(_keysButton);
-        _title.SetActive(false);
+        EndOffer(_keysButton, _title);
         yield return Wait.For(ShowerAndClose());
     }
 }

@@ -88,7 +88,7 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
 
     private void Take(DailyReward reward, int coinsMultiplier)
     {
-        EndOffer(_rewardButton);
+        EndOffer(_rewardButton, _title);
 
         // First, so that the counter starts from the old sum and counts up as the coins land.
         ShowCoinCounter();
@@ -106,7 +106,6 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
             yield break;
         }
 
-        _title.SetActive(false);
         yield return Wait.For(ShowerAndClose());
     }
 }

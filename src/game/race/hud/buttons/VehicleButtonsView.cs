@@ -38,6 +38,17 @@ public sealed partial class VehicleButtonsView : ParameterWindow<VehicleConf[]>
         UpdateView();
     }
 
+    /// <summary>A form that has taken another item's look keeps its button, which shows the new item.</summary>
+    public void ReplaceForm(VehicleConf? replaced, VehicleConf item)
+    {
+        var index = buttons.FindIndex(entry => entry.Form == replaced);
+        if (index >= 0)
+        {
+            buttons[index] = (buttons[index].Button, item);
+            buttons[index].Button.SetIcon(item.Icon);
+        }
+    }
+
     public VehicleButton? GetButtonFromState(VehicleConf state) => buttons.Find(entry => entry.Form == state).Button;
 
     public void UpdateView()
