@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 using System.Diagnostics;
 
 namespace Quorvel.Tests;

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// Tells the player, once in a run, that what they do is not being kept: the disk refuses it, or another copy of the
