@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // No stored value may keep the game from starting: each one that is missing or damaged is mended, and the others are kept.
 public sealed partial class Save

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 /// <summary>
 /// The player's progress, kept in the stored settings. Changes to the level number, coins and keys stay in memory until

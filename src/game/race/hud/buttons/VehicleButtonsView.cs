@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The player's only control in a race: a button for each form. Each showing drops the last one's listeners.</summary>
 public sealed partial class VehicleButtonsView : ParameterWindow<VehicleConf[]>
