@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
 
@@ -84,7 +87,7 @@ public sealed class DailyRewardTests : IDisposable
             game.Tap("ClaimDouble");
             game.WatchVideo();
             game.Until(() => !window._rewardButton.IsActiveAndEnabled);
-            game.WatchStayHidden(window._claimButton, window);
+            game.WatchStayUnusable(window._claimButton, window);
 
             Assert.Equal((100, 1), (StoredSettings.GetInt(Save.COIN_KEY), StoredSettings.GetInt(DailyReward.DAY_INDEX_KEY)));
             game.StartRace();
