@@ -1,4 +1,5 @@
 using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Race;
 
 namespace Quorvel.Tests;
