@@ -1,6 +1,5 @@
-using Quorvel.Metagame;
-
 using System.Diagnostics;
+using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
 
