@@ -47,6 +47,8 @@ public sealed class ItemIcon : Component
             priceText.Color = state == IconShopState.Unbought ? _haveMoveyColor : _haventMoneyColor;
         }
 
+        // Greyed while it cannot be afforded, as a button that cannot be used.
+        SceneObject.GetOrCreate<UiGroup>().IsGreyed = state == IconShopState.UnboughtHaventMoney;
         SyncPulse();
         SetButtonTargetGraphic(state);
     }
