@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>The small animations of the UI. All run in real time, so that they go on while the game is paused.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
 

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 public sealed class StoredTimeTests : StageTest

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 /// <summary>The ways to the screens under test.</summary>

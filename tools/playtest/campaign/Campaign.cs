@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
 
 namespace Quorvel.Playtest;
 

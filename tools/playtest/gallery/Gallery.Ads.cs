@@ -1,3 +1,7 @@
+using Quorvel.Advertising;
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery

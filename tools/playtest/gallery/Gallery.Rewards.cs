@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 // The pop-ups that pay out before the menu.

@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 // The windows of the level cycle, from start-up to the result screens.

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Advertising;
+
+namespace Quorvel.Core;
 
 /// <summary>
 /// The base of every screen and panel. A hidden window is reused as it is; a closed one is destroyed, and the next request

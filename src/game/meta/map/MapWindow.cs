@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The player's way through the levels, a block of ten to a location.</summary>
 public sealed class MapWindow : Window

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>After a lost race: try the level again, or skip it for a video. A skip closes the window for good.</summary>
 public sealed class LoseWindow : ResultWindow

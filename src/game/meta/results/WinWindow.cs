@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// Shows what a won race earned and lets the player collect it, plain or multiplied. There is one for the whole run, and

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>What the daily reward, the chests and the offline bonus share: a plain claim beside the offer of a video.</summary>
 public abstract class PayoutWindow<A1> : ParameterWindow<A1>

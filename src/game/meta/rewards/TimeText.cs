@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// The form in which stored times are kept: the moment to the second with the offset of the zone it was written in,

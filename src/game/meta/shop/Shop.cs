@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Sells looks for coins and equips those that the player owns, with a tab for each form.</summary>
 public sealed partial class Shop : Window

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// A cycle of daily gifts, each due a day after the last was taken. Whoever misses the calendar day on which one falls

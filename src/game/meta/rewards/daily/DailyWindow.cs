@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>Nine days of gifts. Today's can be claimed, or doubled for a video when it is coins.</summary>
 public sealed class DailyWindow : PayoutWindow<DailyReward>
