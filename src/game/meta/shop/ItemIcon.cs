@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Metagame;
 
 /// <summary>The card of one item in the shop. It pulses while the item can be bought.</summary>
