@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>What a racer shows whatever its form: the puff of a switch, its explosion, and its mood at the finish.</summary>

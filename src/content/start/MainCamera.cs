@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>

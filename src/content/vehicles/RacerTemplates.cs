@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The three racers, and what floats above them.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>A turntable with a camera of its own, on which a window shows a vehicle.</summary>

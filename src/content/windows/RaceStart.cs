@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The two ways in which a race begins: the lights, or a hint that waits for the first touch.</summary>

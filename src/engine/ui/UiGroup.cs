@@ -5,4 +5,7 @@ public sealed class UiGroup : Component
 {
     public float Alpha { get; set; } = 1;
     public bool CatchesPointer { get; set; } = true;
+
+    /// <summary>While false, the taps that land on the element or below it are taken and go no further.</summary>
+    public bool Interactable { get; set; } = true;
 }

@@ -1,3 +1,9 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
+using Plane = Quorvel.Race.Plane;
+
 namespace Quorvel.Tests;
 
 public sealed class RacerTests

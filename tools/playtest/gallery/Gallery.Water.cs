@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery

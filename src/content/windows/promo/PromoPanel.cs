@@ -1,3 +1,5 @@
+using Quorvel.Advertising;
+
 namespace Quorvel.Content;
 
 /// <summary>The cross-promotion panel. It stays hidden until it has a video, and then covers what lies under it.</summary>

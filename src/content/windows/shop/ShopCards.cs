@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The card of a look in the shop. Its colour and its stars tell the grade.</summary>

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
+namespace Quorvel.Core;
 
 /// <summary>What the game learns at run time: its tables, the player's preferences and the remote switches.</summary>
 public static partial class GameSettings

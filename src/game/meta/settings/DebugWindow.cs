@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The developers' buttons. Nothing opens the window, and they do nothing.</summary>
 public sealed class DebugWindow : Window

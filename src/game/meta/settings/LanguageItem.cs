@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>An entry whose text is a language's name. It translates the name, and shows the flag.</summary>
 public sealed class LanguageItem : Component

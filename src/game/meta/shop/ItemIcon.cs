@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>The card of one item in the shop. It pulses while the item can be bought.</summary>
 public sealed class ItemIcon : Component

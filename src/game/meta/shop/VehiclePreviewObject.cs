@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Turns a vehicle's look slowly before a camera of its own.</summary>
 public sealed class VehiclePreviewObject : Component

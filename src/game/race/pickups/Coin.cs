@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A coin on the road, which hops up when it is collected; also the flying coin of the reward screens.</summary>
 public sealed class Coin : FlyingPickup

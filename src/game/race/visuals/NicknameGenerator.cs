@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>
 /// The name tag above the bot: a text on a plate that fits it, turned towards the camera, and slid sideways wherever it

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>The countdown before a race with an opponent. Its argument is called at the second red light.</summary>
 public sealed partial class TrafficLightWindow : ParameterWindow<Action>
