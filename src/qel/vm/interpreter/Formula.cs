@@ -37,6 +37,9 @@ internal sealed class Formula
 
         /// <summary>The jump that follows goes on the number.</summary>
         Branch,
+
+        /// <summary>The number is the one value that the function returns.</summary>
+        Return,
     }
 
     public Ending ending { get; }
@@ -133,12 +136,14 @@ internal sealed class Formula
             {
                 case Opcodes.JumpZ when _stack.Count == 1:
                     return Make(Ending.Branch, value, op.last, ip, op.operand, null);
+                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1:
+                    return Make(Ending.Return, value, op.last, ip, -1, null);
                 case Opcodes.SetVar when _stack.Count == 1:
                     return Make(Ending.Store, value, op.last, ip, -1, Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot)));
                 case Opcodes.SetAttr when _stack is [_, { IsNumber: false } obj]:
-                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), obj.Value, Expression.Constant(op.operand), Expression.Constant(true)));
+                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), Value(obj), Expression.Constant(op.operand), Expression.Constant(true)));
                 case Opcodes.ArrIdxW when _stack is [_, { IsNumber: false } list, var index]:
-                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ElementAt), list.Value, Number(index)));
+                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ElementAt), Value(list), Number(index)));
                 case Opcodes.MapIdxW when _stack is [_, { IsNumber: false } map, var key]:
                     return Make(Ending.Store, value, op.last, ip, -1, MapValue(map, key));
                 default:
@@ -158,13 +163,15 @@ internal sealed class Formula
                     _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
                     return true;
                 case Opcodes.GetAttr when _stack is [.., { IsNumber: false } obj]:
+                    Expression owner = Value(obj);
                     Pop(1);
-                    _stack.Add(Read(Call(nameof(VM.ScriptFieldValue), obj.Value, Expression.Constant(op.operand), Expression.Constant(false))));
+                    _stack.Add(new Item(owner, IsNumber: false, Calculated: false) { Member = op.operand });
                     return true;
                 case Opcodes.ArrIdx when _stack is [.., { IsNumber: false } list, var index]:
+                    Expression array = Value(list);
                     Expression at = Number(index);
                     Pop(2);
-                    _stack.Add(Read(Call(nameof(VM.ElementAt), list.Value, at)));
+                    _stack.Add(Read(Call(nameof(VM.ElementAt), array, at)));
                     return true;
                 case Opcodes.MapIdx when _stack is [.., { IsNumber: false } map, var key]:
                     Expression found = MapValue(map, key);
@@ -249,6 +256,17 @@ internal sealed class Formula
                 return item.Value;
             }
 
+            if (item.Member is int member && !strict)
+            {
+                // A field read for its number alone: the count of a list as well as a script field.
+                ParameterExpression field = Expression.Variable(typeof(double?), "field");
+                _variables.Add(field);
+                _steps.Add(Expression.Assign(field, Call(nameof(VM.FieldNumber), item.Value, Expression.Constant(member))));
+                GiveUpUnless(Expression.Property(field, nameof(Nullable<>.HasValue)));
+                return Expression.Property(field, nameof(Nullable<>.Value));
+            }
+
+            item = item with { Value = Value(item), Member = null };
             GiveUpUnless(Expression.ReferenceNotEqual(Expression.Field(item.Value, nameof(Val.type)), Expression.Field(null, Text)));
             if (strict)
             {
@@ -265,9 +283,18 @@ internal sealed class Formula
         }
 
         /// <summary>The value of a map at a key that is a value, or at a calculated number.</summary>
-        private Expression MapValue(Item map, Item key) => key.IsNumber
-            ? Call(nameof(VM.MapValueAt), map.Value, key.Value, Expression.Constant(_key))
-            : Call(nameof(VM.MapValueOf), map.Value, key.Value, Expression.Constant(null, typeof(Val)));
+        private Expression MapValue(Item map, Item key)
+        {
+            Expression values = Value(map);
+            return key.IsNumber
+                ? Call(nameof(VM.MapValueAt), values, key.Value, Expression.Constant(_key))
+                : Call(nameof(VM.MapValueOf), values, Value(key), Expression.Constant(null, typeof(Val)));
+        }
+
+        /// <summary>The value object of an item that is no number: a field is read now, where it is needed as a value.</summary>
+        private Expression Value(Item item) => item.Member is int member
+            ? Read(Call(nameof(VM.ScriptFieldValue), item.Value, Expression.Constant(member), Expression.Constant(false))).Value
+            : item.Value;
 
         private void GiveUpUnless(Expression condition) =>
             _steps.Add(Expression.IfThen(Expression.Not(condition), Expression.Return(_done, Expression.Constant(false))));
@@ -315,9 +342,14 @@ internal sealed class Formula
         }
     }
 
-    /// <summary>What an instruction leaves: a value object (read), or a number, from a constant or calculated.</summary>
+    /// <summary>
+    /// What an instruction leaves: a value object (read), or a number, from a constant or calculated; or a field not yet
+    /// read, of the object that <see cref="Value"/> gives, which is read as its use asks.
+    /// </summary>
     private readonly record struct Item(Expression Value, bool IsNumber, bool Calculated)
     {
         public IType? Type { get; init; }
+
+        public int? Member { get; init; }
     }
 }

@@ -34,11 +34,17 @@ internal enum Kind : byte
     /// <summary>"Constant n; operator" of a number constant, likewise. Gives up only on an empty stack.</summary>
     NumberOnTop,
 
-    /// <summary>"GetVar list; GetVar index; ArrIdx" of a script list. Gives up on another kind of list, or an index out of range.</summary>
-    ReadElement,
+    /// <summary>
+    /// "GetVar list; GetVar index; ArrIdx" of a script list, or "GetVar map; GetVar key; MapIdx" of a script map: the
+    /// entry itself goes onto the stack. Gives up on another kind of list or map, an index out of range or a missing key.
+    /// </summary>
+    ReadEntry,
 
-    /// <summary>"GetVar value; GetVar list; GetVar index; ArrIdxW", likewise.</summary>
-    WriteElement,
+    /// <summary>"GetVar value; GetVar list; GetVar index; ArrIdxW", or the same of a map with MapIdxW, likewise.</summary>
+    WriteEntry,
+
+    /// <summary>"GetVar list; GetVar index; ArrIdxW", or the same of a map, of the value on top of the stack, likewise.</summary>
+    StoreEntry,
 
     /// <summary>"GetVar object; GetAttr field" of a script field. Gives up on another kind of object or accessor.</summary>
     ReadField,
@@ -122,14 +128,17 @@ internal static class Recogniser
                 return Fused(op, Kind.CallVariable, code, next);
             case Opcodes.GetVar when following == Opcodes.GetVar:
                 int third = After(code, next);
-                if (At(code, third) == Opcodes.ArrIdx)
+                switch (At(code, third))
                 {
-                    return Fused(op, Kind.ReadElement, code, third) with { slot2 = Alone(code, next).slot };
+                    case Opcodes.ArrIdx or Opcodes.MapIdx:
+                        return Fused(op, Kind.ReadEntry, code, third) with { slot2 = Alone(code, next).slot };
+                    case Opcodes.ArrIdxW or Opcodes.MapIdxW:
+                        return Fused(op, Kind.StoreEntry, code, third) with { slot2 = Alone(code, next).slot };
                 }
 
                 int fourth = At(code, third) == Opcodes.GetVar ? After(code, third) : -1;
-                return At(code, fourth) == Opcodes.ArrIdxW
-                    ? Fused(op, Kind.WriteElement, code, fourth) with { slot2 = Alone(code, next).slot, slot3 = Alone(code, third).slot }
+                return At(code, fourth) is Opcodes.ArrIdxW or Opcodes.MapIdxW
+                    ? Fused(op, Kind.WriteEntry, code, fourth) with { slot2 = Alone(code, next).slot, slot3 = Alone(code, third).slot }
                     : op;
             case Opcodes.GetVar when IsOperator(following):
                 return Fused(op, Kind.VariableOnTop, code, next) with { operand = (int)following };

@@ -58,6 +58,23 @@ public sealed partial class VM
         return values.TryGetValue(found, out Val? value) ? value : null;
     }
 
+    // Every kind of list has its count as this member.
+    private const int CountMember = 3;
+
+    /// <summary>
+    /// The number of a field that the machine may read itself, a script field or the count of a script list: null where
+    /// it is another kind, or a string.
+    /// </summary>
+    internal static double? FieldNumber(Val? obj, int index)
+    {
+        if (ScriptFieldValue(obj, index) is { } value)
+        {
+            return value.type == Types.String ? null : value._num;
+        }
+
+        return index == CountMember && obj is { type: GenericArrayTypeSymbol, _obj: ValList list } ? list.Count : null;
+    }
+
     /// <summary>The value that a script map holds at a number, looked up with <paramref name="key"/> set to it: null as above.</summary>
     internal static Val? MapValueAt(Val? map, double number, Val key)
     {
@@ -69,6 +86,10 @@ public sealed partial class VM
         key._num = number;
         return values.TryGetValue(key, out Val? value) ? value : null;
     }
+
+    /// <summary>The element of a script list, or the value of a script map, that the index or key names, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Val? EntryOf(Val? container, Val? key) => ElementOf(container, key) ?? MapValueOf(container, key, null);
 
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -129,6 +129,20 @@ public sealed partial class VM
                             goto dispatch;
                         }
 
+                        if (formula.ending == Formula.Ending.Return)
+                        {
+                            frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
+                            ip = code.Length - EXIT_OFFSET;
+                            if (LeavesNext(code, ip, first, last))
+                            {
+                                exec.ip = ip + 1;
+                                status = ExitFrame(exec, frame);
+                                goto changed;
+                            }
+
+                            break;
+                        }
+
                         ip = formula.ending switch
                         {
                             Formula.Ending.Branch when result != 1 => formula.jumped,
@@ -159,20 +173,20 @@ public sealed partial class VM
                         Calculate((Opcodes)op.operand, stack, op.number);
                         ip = op.last;
                         break;
-                    case Kind.ReadElement:
-                        if (op.reach > last || ElementOf(locals[op.slot], locals[op.slot2]) is not { } element)
+                    case Kind.ReadEntry:
+                        if (op.reach > last || EntryOf(locals[op.slot], locals[op.slot2]) is not { } entry)
                         {
                             op = ref GiveUp(kind, ops, code, ip, last);
                             kind = op.kind;
                             goto dispatch;
                         }
 
-                        stack.PushRetain(element);
+                        stack.PushRetain(entry);
                         ip = op.last;
                         break;
-                    case Kind.WriteElement:
+                    case Kind.WriteEntry:
                         if (op.reach > last || locals[op.slot] is not { } written
-                            || ElementOf(locals[op.slot2], locals[op.slot3]) is not { } place)
+                            || EntryOf(locals[op.slot2], locals[op.slot3]) is not { } place)
                         {
                             op = ref GiveUp(kind, ops, code, ip, last);
                             kind = op.kind;
@@ -180,6 +194,18 @@ public sealed partial class VM
                         }
 
                         place.Assign(written);
+                        ip = op.last;
+                        break;
+                    case Kind.StoreEntry:
+                        if (op.reach > last || stack.Count == 0 || EntryOf(locals[op.slot], locals[op.slot2]) is not { } stored)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        stored.Assign(stack.Peek());
+                        stack.PopRelease();
                         ip = op.last;
                         break;
                     case Kind.ReadField:
