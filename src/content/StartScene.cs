@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The one entry point: the program, the tests and the tools make a stage and call <see cref="Build"/>.</summary>

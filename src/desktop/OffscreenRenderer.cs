@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using SkiaSharp;
 
 namespace Quorvel.Desktop;

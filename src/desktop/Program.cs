@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Content;
+using Quorvel.Core;
 using Quorvel.Services;
 
 namespace Quorvel.Desktop;

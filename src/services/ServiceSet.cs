@@ -38,7 +38,7 @@ public sealed record ServiceSet
             Mediation = new LocalAdMediation(log)
             {
                 ImpressionRevenue = settings.ImpressionRevenue,
-                Interstitial = { Pacing = settings.InterstitialPacing },
+                InterstitialPacing = settings.InterstitialPacing,
             },
             InPlayBanners = new LocalInPlayBanners(log),
             ProductAnalytics = new LocalProductAnalytics(log, remoteConfig),

@@ -28,8 +28,8 @@ public sealed record ServiceSettings
     /// <summary>US dollars that the local ad mediation reports for each impression.</summary>
     public double ImpressionRevenue { get; init; }
 
-    /// <summary>How often the local ad mediation lets an interstitial come.</summary>
-    public AdPacing InterstitialPacing { get; init; } = new();
+    /// <summary>How often the local ad mediation lets an interstitial come. Unset, as often as the game asks.</summary>
+    public AdPacing InterstitialPacing { get; init; } = AdPacing.None;
 
     /// <summary>The shipped settings, overridden by those in the data folder.</summary>
     public static ServiceSettings Load(string dataFolder) =>

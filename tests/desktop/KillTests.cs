@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quorvel.Core;
+using Quorvel.Data;
 
 namespace Quorvel.Desktop.Tests;
 

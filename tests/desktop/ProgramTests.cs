@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Desktop.Tests;
 
 public sealed class ProgramTests

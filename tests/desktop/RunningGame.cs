@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
+using Quorvel.Core;
 using Quorvel.Services;
 
 namespace Quorvel.Desktop.Tests;

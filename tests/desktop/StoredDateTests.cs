@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Quorvel.Core;
+using Quorvel.Metagame;
 
 namespace Quorvel.Desktop.Tests;
 

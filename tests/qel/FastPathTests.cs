@@ -38,13 +38,14 @@ public sealed class FastPathTests
             GetVar 1; GetVar 1; Add; log; GetVar 1; GetVar 0; Add; log; GetVar 0; TypeCast string 0; GetVar 1; Add; log
             GetVar 2; GetAttr 3; Constant 'b'; Add; log
             """, "2 false aa 5 5a 1"),
-        ["remainders of whole, negative, fractional, huge and zero operands, in a formula and on the stack"] = ("""
+        ["remainders of whole, negative, fractional, huge, zero and negative zero operands, in a formula and on the stack"] = ("""
             InitFrame 3; Constant 17; SetVar 0; Constant 0; SetVar 1
             GetVar 0; Constant 16; Mod; SetVar 1; GetVar 1; log; GetVar 0; Constant 17; Mod; log
             Constant 7; Constant -2; Mod; log; Constant -7; Constant 2; Mod; log; Constant 7.5; Constant 2; Mod; log
             Constant -16; Constant 16; Mod; log; Constant 100000000000000000.0; Constant 7; Mod; log
             Constant 5; Constant 0; Mod; log; Constant 16; SetVar 1; Constant 21; GetVar 1; Mod; log
-            """, "1 0 1 -1 1.5 -0 5 NaN 5"),
+            Constant -0.0; SetVar 0; Constant 1; GetVar 0; GetVar 1; Mod; Div; log; Constant 1; Constant -0.0; Constant 16; Mod; Div; log
+            """, "1 0 1 -1 1.5 -0 5 NaN 5 -Infinity -Infinity"),
         ["map entries whose keys are equal values: 1 and 1.0, 0 and -0, and strings made apart"] = ("""
             InitFrame 3; New [float]int; SetVar 0; New [string]int; SetVar 1
             Constant 1; GetVar 0; Constant 1.0; MapIdxW; Constant 5; GetVar 0; Constant 1; MapIdxW; GetVar 0; Constant 1.0; MapIdx; log
@@ -152,9 +153,110 @@ public sealed class FastPathTests
             InitFrame 3; Call counter 0; SetVar 1; Call silent 0; GetVar 1; CallPtr 0; log
             Call silent 0; GetFuncFromVar 1; CallPtr 0; log; Call silent 0; GetVar 1; CallPtr 0; log
             """, "1 2 3"),
+        ["formulas of many pending operands, over nested lists, a list's count and a map at a calculated key"] = ("""
+            InitFrame 8; New [][]int; New []int; Constant 2; ArrAddInplace; Constant 3; ArrAddInplace; ArrAddInplace; SetVar 0
+            DeclVar 1 int; Constant 1; SetVar 2; Constant 4; SetVar 3
+            GetVar 3; GetVar 3; GetVar 2; GetVar 3; Sub; Mul; Add; Constant 1; Sub; log
+            GetVar 0; GetVar 1; ArrIdx; GetVar 2; ArrIdx; GetVar 0; GetVar 1; ArrIdx; GetAttr 3; Mul; log
+            GetVar 0; GetVar 1; ArrIdx; GetVar 2; ArrIdx; Constant 10; Mul; GetVar 0; GetVar 1; ArrIdx; GetVar 2; ArrIdxW
+            GetVar 0; GetVar 1; ArrIdx; GetVar 2; ArrIdx; log
+            New [int]float; SetVar 4; Constant 5; GetVar 4; Constant 14; MapIdxW
+            GetVar 4; GetVar 2; Constant 7; Mul; Constant 7; Add; MapIdx; Constant 1; Add; log
+            GetVar 4; GetVar 3; Constant 3; Mul; Constant 2; Add; MapIdx; Constant 2; Mul; GetVar 4; GetVar 2; Constant 14; Mul; MapIdxW
+            GetVar 4; Constant 14; MapIdx; log
+            Constant 1; Constant 1; Add; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
+            """, "-9 6 30 6 10 2"),
+        ["equalities, flags and bit operations in formulas, stored, branched on and given up on"] = ("""
+            InitFrame 8; DeclVar 0 int; Constant 1; SetVar 1; DeclVar 2 bool; Constant 'a'; SetVar 3; Constant 1.0; SetVar 4
+            GetVar 1; Constant 1; Equal; GetVar 0; Constant 0; NotEqual; Or; SetVar 2; GetVar 2; log; GetVar 2; CallNative logType 1
+            GetVar 1; Constant 1; Equal; GetVar 0; Constant 0; Equal; And; UnaryNot; SetVar 2; GetVar 2; log
+            GetVar 1; GetVar 4; Equal; JumpZ differ; say same; differ: GetVar 3; GetVar 3; Equal; JumpZ other; say text; other:
+            New []int; SetVar 5; GetVar 5; GetVar 5; Equal; log
+            GetVar 1; UnaryNeg; Constant 2.5; Sub; Constant 0; BitOr; log; GetVar 1; Constant 3; Add; Constant 6; BitAnd; log
+            """, "true bool false same text true -3 4"),
+        ["entries of lists and maps through variables: read, written, stored from the stack, and a host's map"] = ("""
+            InitFrame 8; New [string]int; SetVar 0; Constant 'k'; SetVar 1; Constant 3; SetVar 2
+            GetVar 2; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
+            Constant 4; SetVar 2; GetVar 2; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
+            Call words 0; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
+            New []int; Constant 1; ArrAddInplace; SetVar 3; DeclVar 4 int
+            Constant 9; Call echo 1; GetVar 3; GetVar 4; ArrIdxW; GetVar 3; GetVar 4; ArrIdx; log
+            Constant 'x'; SetVar 5; New HostList; Constant 'y'; ArrAddInplace; SetVar 6
+            GetVar 5; GetVar 6; GetVar 4; ArrIdxW; GetVar 6; GetVar 4; ArrIdx; log; Call words 0; GetVar 3; GetVar 4; ArrIdxW
+            GetVar 3; GetVar 4; ArrIdx; log
+            """, "3 4 0 9 x 0"),
+        ["a formula returned from a function value, inside and outside a block"] = ("""
+            InitFrame 3; Lambda { InitFrame 2; ArgVar 0; GetVar 0; Constant 2; Mul; ReturnVal 1 } SetVar 0
+            Constant 4; GetVar 0; CallPtr 1; log; Block SEQ { Constant 5; GetVar 0; CallPtr 1; log }
+            Lambda { InitFrame 2; ArgVar 0; Block SEQ { GetVar 0; Constant 1; Add; ReturnVal 1 } say never } SetVar 1
+            Constant 6; GetVar 1; CallPtr 1; log
+            """, "8 10 7"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
+
+    /// <summary>For each fused kind, a program of its shape, on which it must run every time it is met.</summary>
+    public static readonly Dictionary<string, (string Main, string Log)> Shapes = new()
+    {
+        [nameof(Kind.Formula)] = ("InitFrame 3; Constant 5; SetVar 0; Constant 2; SetVar 1; GetVar 0; GetVar 0; GetVar 1; Sub; Mul; log", "15"),
+        [nameof(Kind.VariableOnTop)] = ("InitFrame 2; Constant 5; SetVar 0; Call words 0; GetVar 0; Add; log", "5"),
+        [nameof(Kind.NumberOnTop)] = ("InitFrame 1; Call words 0; Constant 2; Sub; log", "-2"),
+        [nameof(Kind.ReadEntry)] = ("InitFrame 3; New []int; Constant 7; ArrAddInplace; SetVar 0; DeclVar 1 int; GetVar 0; GetVar 1; ArrIdx; log", "7"),
+        [nameof(Kind.WriteEntry)] = ("""
+            InitFrame 4; New []int; Constant 7; ArrAddInplace; SetVar 0; DeclVar 1 int; Constant 8; SetVar 2
+            GetVar 2; GetVar 0; GetVar 1; ArrIdxW; GetVar 0; GetVar 1; ArrIdx; log
+            """, "8"),
+        [nameof(Kind.StoreEntry)] = ("""
+            InitFrame 3; New [int]int; SetVar 0; DeclVar 1 int; GetVar 0; GetVar 1; Constant 7; CallMethodNative 0 2
+            Call words 0; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
+            """, "0"),
+        [nameof(Kind.ReadField)] = ("InitFrame 2; New Derived; SetVar 0; GetVar 0; GetAttr 0; log", "0"),
+        [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
+        [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),
+        [nameof(Kind.CallVariable)] = ("InitFrame 2; Call counter 0; SetVar 0; GetFuncFromVar 0; CallPtr 0; log", "1"),
+        [nameof(Kind.CountBack)] = ("""
+            InitFrame 2; DeclVar 0 int
+            again: GetVar 0; Constant 3; LT; JumpZ done; Inc 0; Jump again
+            done: GetVar 0; log
+            """, "3"),
+    };
+
+    public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
+
+    [Fact]
+    public void Every_fused_kind_has_a_program_of_its_shape() =>
+        Assert.Equal(
+            Enum.GetValues<Kind>().Where(kind => kind >= Kind.Formula).Select(kind => kind.ToString()).Order(),
+            Shapes.Keys.Order());
+
+    [Theory]
+    [MemberData(nameof(ShapeNames))]
+    public void A_fused_kind_runs_on_a_program_of_its_shape_and_logs_what_single_steps_log(string name)
+    {
+        (string main, string log) = Shapes[name];
+        Kind kind = Enum.Parse<Kind>(name);
+        var host = new Host();
+        Assert.Equal(log, RunKeeping(host, main, out Op[] ops));
+        Assert.Contains(ops, op => op.kind == kind);
+        Assert.Equal(0, host.Vm.GaveUp(kind));
+        AssertSteppedLog(main, log);
+    }
+
+    /// <summary>Runs "main" as <see cref="Host.Run"/> does, and gives the module's positions as the main loop read them.</summary>
+    private static string RunKeeping(Host host, string main, out Op[] ops)
+    {
+        host.Load(Programs.Assemble(host, main));
+        CompiledModule module = host.Vm.compiled_mods["test"];
+        VM.Fiber fiber = host.Vm.Start("main")!;
+        while (host.Vm.Tick())
+        {
+        }
+
+        Assert.Equal(QES.SUCCESS, fiber.status);
+        ops = module.ops!;
+        host.AssertBalanced();
+        return host.Log;
+    }
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -163,7 +265,11 @@ public sealed class FastPathTests
         (string main, string log) = Cases[name];
         var host = new Host();
         Assert.Equal(log, host.Run(Programs.Assemble(host, main)));
+        AssertSteppedLog(main, log);
+    }
 
+    private static void AssertSteppedLog(string main, string log)
+    {
         var stepped = new Host();
         stepped.Load(Programs.Assemble(stepped, main));
         VM.ExecState exec = stepped.Vm.Start("main")!.exec;

@@ -1,3 +1,4 @@
+
 namespace qel.Tests;
 
 public sealed class SymbolTests

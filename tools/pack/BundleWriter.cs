@@ -1,5 +1,6 @@
 using marlo;
 using Quorvel.Codecs;
+using Quorvel.Data;
 
 namespace Quorvel.Pack;
 

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Pack;
 
 /// <summary>Turns a folder of JSON sources into the configuration bundle. The content project runs it as it builds.</summary>

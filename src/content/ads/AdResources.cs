@@ -1,3 +1,5 @@
+using Quorvel.Advertising;
+
 namespace Quorvel.Content;
 
 /// <summary>What the ad layer and the local ad services look up among the resources.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Advertising;
+
 namespace Quorvel.Content;
 
 /// <summary>The publisher's analytics layer, as it stands in the start scene.</summary>

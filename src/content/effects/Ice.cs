@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The block that a racer is frozen in, and the pieces that it breaks into.</summary>

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>Gathers the effects of one look. What is placed off the middle is put on both sides.</summary>

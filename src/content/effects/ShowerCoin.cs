@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The coin of the reward screens. It is tiny, as it hangs less than a unit before the camera.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The two ends of a race. Each has its origin on the road's surface, where the player's lane meets the line.</summary>

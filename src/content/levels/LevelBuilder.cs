@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>Turns a level's plan into its template.</summary>

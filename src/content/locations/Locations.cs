@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Content;
 
 /// <summary>The landscapes: one for the tutorial, and four that take turns after it.</summary>

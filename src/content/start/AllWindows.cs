@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Content;
 
 /// <summary>The template of every window that the game can ask for.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The notifications. Each number picks a title and a message in text/notifications.json.</summary>

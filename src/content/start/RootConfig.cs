@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Content;
 
 /// <summary>The root asset: every item, the shop and the locations.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>The template of the window manager: a canvas 1280 units high, and the background that dims it.</summary>

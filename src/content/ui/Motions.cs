@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>The small animations of the UI. All run in real time, so that they go on while the game is paused.</summary>
@@ -12,6 +14,8 @@ internal static class Motions
         new() { Name = Show, Duration = 0.28f, Pose = EaseIn, Next = "stay" },
         new() { Name = "hide", Duration = 0.01f, Next = "hidden" },
         new() { Name = "hidden" },
+        new() { Name = "leave", Duration = Window.LeaveSeconds, Pose = FadeOut, Next = "gone" },
+        new() { Name = "gone", Pose = static (window, _) => FadeOut(window, 1) },
     ];
 
     /// <summary>Grows into place as its window opens.</summary>
@@ -45,6 +49,16 @@ internal static class Motions
 
     private static void Swell(Animator animator, float t) =>
         animator.Transform.LocalScale = new(1.035f - 0.035f * Maths.Cos(360 * t));
+
+    /// <summary>The whole window at once: everything in it fades together, and its panels sink a little as they go.</summary>
+    private static void FadeOut(Animator window, float t)
+    {
+        window.Require<UiGroup>().Alpha = 1 - Ease.InQuad(t);
+        foreach (var part in window.Parts)
+        {
+            part.LocalScale = new(float.Lerp(1, 0.9f, Ease.InQuad(t)));
+        }
+    }
 
     private static void EaseIn(Animator window, float t)
     {

@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using static Quorvel.Content.Paints;
 
 namespace Quorvel.Content;

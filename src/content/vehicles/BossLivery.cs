@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>What the boss wears over whichever look it drives: dark red paint, a pair of horns and a smouldering glow.</summary>

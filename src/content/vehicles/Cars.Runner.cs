@@ -1,3 +1,5 @@
+using Quorvel.Core;
+using Quorvel.Race;
 using static Quorvel.Content.Paints;
 
 namespace Quorvel.Content;

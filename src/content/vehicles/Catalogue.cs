@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Content;
 
 /// <summary>Every look of every form, and the sets that they are handed out in.</summary>

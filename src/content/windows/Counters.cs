@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The numbers in the upper right corner, each beside a live model.</summary>

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 internal static class LevelIcons

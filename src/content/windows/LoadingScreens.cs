@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>The start-up screen, and the curtain that falls between two levels.</summary>

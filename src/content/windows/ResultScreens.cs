@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The screens that end a race. They stand under the coin counter, so each brings its own dimming.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The pop-ups that pay out before the menu. Each brings its own dimming, to stand under the counter.</summary>

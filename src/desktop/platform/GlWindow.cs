@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;

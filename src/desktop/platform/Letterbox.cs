@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Desktop;
 
 /// <summary>The 9:16 picture centred in a window, in pixels from the window's edges.</summary>

@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;

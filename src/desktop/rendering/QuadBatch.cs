@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorvel.Core;
 using Silk.NET.OpenGL;
 
 namespace Quorvel.Desktop;

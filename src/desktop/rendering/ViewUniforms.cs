@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorvel.Core;
 
 namespace Quorvel.Desktop;
 

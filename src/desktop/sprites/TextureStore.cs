@@ -1,4 +1,5 @@
 using System.Xml;
+using Quorvel.Core;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Svg.Skia;

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Desktop;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Quorvel;
+using Quorvel.Core;
 
 namespace Kestrum.VQZ.Advertising;
 

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Advertising;
+
+namespace Quorvel.Core;
 
 // The level cycle's events, as analytics and as a request for a store review.
 public sealed partial class G

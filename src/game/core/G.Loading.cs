@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Metagame;
+
+namespace Quorvel.Core;
 
 // From the loading screen to the first menu.
 public sealed partial class G

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Quorvel.Data;
+using Quorvel.Metagame;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>The start-up object: builds the long-lived services, runs the loading sequence, and then hands them out.</summary>
 public sealed partial class G : Component

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
+namespace Quorvel.Core;
 
 /// <summary>The level cycle: loads and launches races, and takes their outcome.</summary>
 public sealed class GameCycle : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Particle effects that play once at a spot and clear themselves away.</summary>
 internal static class OneShotEffect

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The physics layers that the rules know by name.</summary>
 internal static class RaceMasks

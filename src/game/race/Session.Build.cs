@@ -1,6 +1,9 @@
-using LevelRow = Quorvel.LevelSettings.LevelPack.LevelPackItem;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using LevelRow = Quorvel.Data.LevelSettings.LevelPack.LevelPackItem;
 
-namespace Quorvel;
+namespace Quorvel.Race;
 
 public sealed partial class Session
 {

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 public sealed partial class Session
 {

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 /// <summary>
 /// The race driver, one for the whole run: builds a race, starts it, and keeps what it earns until a result screen

@@ -32,8 +32,8 @@ public sealed partial class CompiledModule(
     public readonly FixedStack<Val> gvars = new(MAX_GLOBALS) { head = total_gvars_num };
     public readonly Ip2SrcLine ip2src_line = ip2src_line;
 
-    /// <summary>The formulas of <see cref="bytecode"/> by where they start, read as they are first run.</summary>
-    internal Formula?[]? formulas;
+    /// <summary>The positions of <see cref="bytecode"/> as the machine runs them, each read the first time it is run.</summary>
+    internal Op[]? ops;
 
     /// <summary>
     /// Visits every function and method that has code, inherited and overridden ones included, some repeatedly.

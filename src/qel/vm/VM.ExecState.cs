@@ -26,11 +26,14 @@ public sealed partial class VM
         public readonly FixedStack<Frame> frames = new(256);
         public ValStack stack = null!;
 
-        // Two values at each call depth: the argument word of the call, and the copy of an argument that the caller
+        // Values at each call depth: the argument word of the call, and copies of the first arguments that the caller
         // still holds. The state is a holder of each, so one that the callee's frame has let go of again is held by the
         // state alone and is set afresh for the next call at that depth, which spares the value pool a round trip on
         // every call. One that someone else still holds is left to them, and the state takes a new one.
-        private readonly Val?[] _kept = new Val?[2 * 256];
+        private readonly Val?[] _kept = new Val?[KeptPerDepth * 256];
+
+        // The word, and a copy for each of the first arguments.
+        private const int KeptPerDepth = 5;
         private int _keptCount;
 
         // A frame at each call depth, kept in the same way: a call takes the one at its depth again once the frame that
@@ -65,7 +68,7 @@ public sealed partial class VM
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Val ArgsWord(VM vm, uint args_bits)
         {
-            int index = 2 * (frames.head - 1);
+            int index = KeptPerDepth * (frames.head - 1);
             Val word = Reuse(index) ?? Keep(vm, index);
             word.SetNumber(Types.Int, args_bits);
             return word;
@@ -96,14 +99,14 @@ public sealed partial class VM
         /// <summary>Whether the value is the word kept for the frame at that depth, held by that frame and the state alone.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private bool IsOwnWord(Val value, int depth) =>
-            value is { _refs: 2, _obj: null } && ReferenceEquals(value, _kept[2 * depth]);
+            value is { _refs: 2, _obj: null } && ReferenceEquals(value, _kept[KeptPerDepth * depth]);
 
         /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        internal Val ArgumentCopy(VM vm, Val argument)
+        internal Val ArgumentCopy(VM vm, Val argument, int which)
         {
-            int index = 2 * (frames.head - 1) + 1;
-            if (index < 0)
+            int index = KeptPerDepth * (frames.head - 1) + 1 + which;
+            if (index < 0 || which >= KeptPerDepth - 1)
             {
                 return argument.CloneValue();
             }

@@ -33,22 +33,29 @@ public sealed class LocalAdMediation : IAdMediation
     /// <summary>While set, the service does not finish starting.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>How often interstitials may come.</summary>
+    public AdPacing InterstitialPacing
+    {
+        get => Pacer.Pacing;
+        set => Pacer.Pacing = value;
+    }
+
     /// <summary>Seconds played over every run, as the pacing counts them.</summary>
-    public double PlaySeconds => Clock.Seconds;
+    public double PlaySeconds => Pacer.Clock.Seconds;
 
     public bool IsBannerVisible => _banner is { IsActive: true };
 
     /// <summary>The full-screen ad that is on the screen.</summary>
     public AdCard? OpenCard { get; internal set; }
 
-    internal PlayClock Clock { get; } = new();
+    internal AdPacer Pacer { get; } = new();
 
     IFullScreenAd IAdMediation.Rewarded => Rewarded;
     IFullScreenAd IAdMediation.Interstitial => Interstitial;
 
     public void Initialize(string appKey)
     {
-        Clock.Start();
+        Pacer.Clock.Start();
         DetachedRoutines.Start(StartUp());
     }
 

@@ -24,9 +24,6 @@ public sealed class LocalFullScreenAd : IFullScreenAd
     /// <summary>A paced ad is loaded as ever, but answers that it is not ready until the pacing allows one.</summary>
     public bool IsReady => _loaded is not null && Fault != AdFault.NoFill && !IsCapped;
 
-    /// <summary>The mediation paces only its interstitials: a rewarded video is what the player asked for.</summary>
-    public AdPacing Pacing { get; set; } = AdPacing.None;
-
     public AdFault Fault { get; set; }
 
     /// <summary>Real seconds by which each of the events that end an ad comes late.</summary>
@@ -37,8 +34,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
 
     public bool ClosesBeforeReward { get; set; }
 
-    private bool IsCapped => _mediation.Clock.Seconds is var played
-        && (played < Pacing.FirstAfterSeconds || played - _mediation.Clock.LastInterstitial < Pacing.EverySeconds);
+    private bool IsCapped => _mediation.Pacer.Holds(_format);
 
     public void Load()
     {
@@ -96,11 +92,7 @@ public sealed class LocalFullScreenAd : IFullScreenAd
         var card = _mediation.OpenCard = Scene.Instantiate(template);
         card.Clicked += () => Send(show.RaiseClicked);
         yield return Wait.Frame;
-        if (_format == ImpressionReport.Interstitial)
-        {
-            _mediation.Clock.MarkInterstitial();
-        }
-
+        _mediation.Pacer.Opened(_format);
         Send(() => show.RaiseOpened(_mediation.ImpressionRevenue));
         Send(() => _mediation.ReportImpression(_format));
         Send(show.RaiseSucceeded);

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Quorvel.Services;
 
 /// <summary>
 /// The seconds a player has played, over every run. Only game time counts, so an ad on the screen, which holds game time
-/// still, is no play.
+/// still, is no play. Times are kept to the fraction of a second, so that a pause measured on this clock is never cut
+/// short by rounding.
 /// </summary>
 internal sealed class PlayClock
 {
@@ -10,25 +13,70 @@ internal sealed class PlayClock
     private const string LastInterstitialKey = "mediationLastInterstitial";
     private const float SecondsBetweenStores = 1;
 
-    private int _earlierRuns;
+    /// <summary>When no interstitial has opened yet: long enough ago for any pacing.</summary>
+    private const double LongAgo = -1e9;
+
+    private double _earlierRuns;
     private double _runStart;
     private bool _isRunning;
 
     public double Seconds => _isRunning ? _earlierRuns + (Time.Elapsed - _runStart) : 0;
 
     /// <summary>When the last interstitial opened, on this clock; none yet is long ago.</summary>
-    public double LastInterstitial => StoredSettings.GetInt(LastInterstitialKey, int.MinValue / 2);
+    public double LastInterstitial { get; private set; } = LongAgo;
 
+    /// <summary>
+    /// Reads the stored times. The clock only moves forwards, so a played time below 0, and an interstitial later than
+    /// the play so far, are damage: they are brought to the nearest time the clock can have shown, and stored so.
+    /// </summary>
     public void Start()
     {
-        if (!_isRunning)
+        if (_isRunning)
         {
-            (_earlierRuns, _runStart, _isRunning) = (StoredSettings.GetInt(PlayedKey), Time.Elapsed, true);
-            DetachedRoutines.Start(StoreNow());
+            return;
         }
+
+        _earlierRuns = Repaired(PlayedKey, 0, double.MaxValue);
+        LastInterstitial = Repaired(LastInterstitialKey, LongAgo, _earlierRuns);
+        (_runStart, _isRunning) = (Time.Elapsed, true);
+        DetachedRoutines.Start(StoreNow());
     }
 
-    public void MarkInterstitial() => StoredSettings.SetInt(LastInterstitialKey, (int)Seconds);
+    /// <summary>Stores the play so far with the mark, so that the stored mark is never later than the stored play.</summary>
+    public void MarkInterstitial()
+    {
+        LastInterstitial = Seconds;
+        Store(LastInterstitialKey, LastInterstitial);
+        Store(PlayedKey, LastInterstitial);
+    }
+
+    /// <summary>
+    /// The stored time brought within the range, or the earliest when there is none; the repair is stored. Times are
+    /// stored as the shortest text that reads back as the same number, in the invariant form; earlier builds stored whole
+    /// seconds as an int, which still reads.
+    /// </summary>
+    private static double Repaired(string key, double earliest, double latest)
+    {
+        if (!StoredSettings.Has(key))
+        {
+            return earliest;
+        }
+
+        var stored = StoredSettings.GetString(key) is { Length: > 0 } text
+            ? double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var read) ? read : double.NaN
+            : StoredSettings.GetInt(key, int.MinValue);
+        var seconds = double.IsFinite(stored) && stored > int.MinValue ? Math.Clamp(stored, earliest, latest) : earliest;
+        if (seconds != stored)
+        {
+            EngineLog.Warning($"The stored \"{key}\" was damaged and has been repaired.");
+        }
+
+        Store(key, seconds);
+        return seconds;
+    }
+
+    private static void Store(string key, double seconds) =>
+        StoredSettings.SetString(key, seconds.ToString("R", CultureInfo.InvariantCulture));
 
     // A run that ends between two stores loses less than a second of play, never a whole run.
     private IEnumerator<Wait> StoreNow()
@@ -36,7 +84,7 @@ internal sealed class PlayClock
         while (true)
         {
             yield return Wait.Seconds(SecondsBetweenStores);
-            StoredSettings.SetInt(PlayedKey, (int)Seconds);
+            Store(PlayedKey, Seconds);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content.Tests;
 
 public class SynthesisTests

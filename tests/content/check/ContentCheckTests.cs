@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Quorvel.Core;
+using Quorvel.Data;
 
 namespace Quorvel.Content.Tests;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Reflection;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Content.Tests;
 

@@ -1,3 +1,6 @@
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Content.Tests;
 
 /// <summary>What the game takes for granted about its looks, the shop, the daily rewards and the rivals, as sentences.</summary>

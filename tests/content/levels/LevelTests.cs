@@ -1,3 +1,6 @@
+using Quorvel.Data;
+using Quorvel.Race;
+
 namespace Quorvel.Content.Tests;
 
 public sealed class LevelTests : ContentTest

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Content.Tests;
 
 public sealed class LocationTests : ContentTest

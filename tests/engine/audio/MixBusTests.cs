@@ -1,3 +1,4 @@
+
 namespace Quorvel.Engine.Tests;
 
 public class MixBusTests

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Tests;
 
 public sealed class AdFacadeTests : IDisposable
@@ -42,7 +44,7 @@ public sealed class AdFacadeTests : IDisposable
     [Fact]
     public void AnInterstitialTakesAllInputAndAFailedOneGivesTimeBack() => _installation.Play(game =>
     {
-        game.Mediation.Interstitial.Pacing = AdPacing.None;
+        game.Mediation.InterstitialPacing = AdPacing.None;
         game.ToMenu();
         var (shown, failed) = (0, 0);
         Ads.OnInterstitialShow += () => shown++;
@@ -69,7 +71,7 @@ public sealed class AdFacadeTests : IDisposable
     });
 
     [Fact]
-    public void InterstitialsComeOnlyAfterThreeMinutesOfPlayAndThenOnceIn90Seconds()
+    public void InterstitialsComeOnlyAfterThreeMinutesOfPlayAndThenOnceInThreeMinutes()
     {
         List<double> openings = [];
         _installation.Play(game =>
@@ -84,7 +86,7 @@ public sealed class AdFacadeTests : IDisposable
             };
 
             // Asked for once a second, as a game that asks at every turn would.
-            while (game.Mediation.PlaySeconds < 400)
+            while (game.Mediation.PlaySeconds < 580)
             {
                 Ads.ShowInterstitial("test");
                 game.Until(() => Time.Scale > 0 || game.Mediation.OpenCard is not null, 1);
@@ -98,7 +100,7 @@ public sealed class AdFacadeTests : IDisposable
         });
         Assert.Equal(3, openings.Count);
         Assert.InRange(openings[0], 180, 182);
-        Assert.All(openings.Zip(openings.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 90, 92));
+        Assert.All(openings.Zip(openings.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 180, 182));
 
         // The pacing outlasts a restart, and an ad on the screen is no play.
         _installation.Play(game =>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quorvel.Advertising;
+using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
 

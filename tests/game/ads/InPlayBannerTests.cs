@@ -1,3 +1,5 @@
+using Quorvel.Advertising;
+
 namespace Quorvel.Tests;
 
 public sealed class InPlayBannerTests : IDisposable

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvel.Advertising;
+using ConfRevenues = Quorvel.Advertising.ConfRevenues;
 
 namespace Quorvel.Tests;
 

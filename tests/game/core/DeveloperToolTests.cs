@@ -1,3 +1,5 @@
+using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Playtest;
 
 namespace Quorvel.Tests;

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Tests;
 
 public class ExtensionTests : StageTest

@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using LibraryLog = Kestrum.Logs.Log;
 
 namespace Quorvel.Tests;

@@ -1,4 +1,6 @@
 using Quorvel.Content;
+using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Playtest;
 
 namespace Quorvel.Tests;

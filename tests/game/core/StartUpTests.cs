@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
+using Quorvel.Core;
+using Quorvel.Metagame;
 using Quorvel.Playtest;
+using Quorvel.Race;
 
 namespace Quorvel.Tests;
 

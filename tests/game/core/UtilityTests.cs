@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Timer = Quorvel.Core.Timer;
+
 namespace Quorvel.Tests;
 
 public sealed class UtilityTests : StageTest

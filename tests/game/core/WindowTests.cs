@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Tests;
 
 public sealed class WindowTests : IDisposable
@@ -115,7 +117,7 @@ public sealed class WindowTests : IDisposable
             Assert.False(wait.IsRunning);
         });
 
-        Assert.Contains("Failed to create window TYPE={Quorvel.LoadWindow}", _game.Log);
+        Assert.Contains("Failed to create window TYPE={Quorvel.Core.LoadWindow}", _game.Log);
     }
 
     private static void Frames(int count)

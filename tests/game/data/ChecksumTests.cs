@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Kestrum.Crc;
+using Quorvel.Data;
 
 namespace Quorvel.Tests;
 

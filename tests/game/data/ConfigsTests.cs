@@ -1,6 +1,7 @@
 using System.Text;
 using MessagePack;
 using Quorvel.Codecs;
+using Quorvel.Data;
 
 namespace Quorvel.Tests;
 

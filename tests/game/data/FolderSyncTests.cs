@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 public sealed class FolderSyncTests

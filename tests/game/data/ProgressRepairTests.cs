@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Tests;
 
 public sealed class ProgressRepairTests : IDisposable
@@ -15,12 +18,16 @@ public sealed class ProgressRepairTests : IDisposable
     [InlineData(9, "coins", -5, "coins=0")]
     [InlineData(9, "coins", null, "coins=0")]
     [InlineData(2, "keys", 5, "keys=3")]
+    [InlineData(9, "keys", 5, "keys=3")]
+    [InlineData(2, "keys", int.MaxValue, "keys=3")]
+    [InlineData(9, "coins", int.MaxValue, "coins=2147483647")]
     [InlineData(9, "keys", -1, "keys=0")]
     [InlineData(2, "completed", 0, "level=1; id=1")]
     [InlineData(2, "completed", 9, "level=9; id=15")]
     [InlineData(9, "completed", -3, "level=1; id=1")]
     [InlineData(9, "completed", "nine", "level=1; id=1")]
-    [InlineData(9, "completed", int.MaxValue, "level=2147483647; id=20")]
+    [InlineData(9, "completed", int.MaxValue, "level=10000000; id=11")]
+    [InlineData(2, "completed", Save.MAX_LEVEL_NUMBER + 1, "level=10000000; id=*")]
     [InlineData(9, "level", 7, "level=7; id=20")]
     [InlineData(2, "sequence", "", "")]
     [InlineData(2, "sequence", "1", "")]
@@ -40,6 +47,7 @@ public sealed class ProgressRepairTests : IDisposable
     [InlineData(2, "levelRewardProgress", """{"_itemConfigID":2,"_progress":1}""", "reward=0")]
     [InlineData(9, "levelRewardProgress", """{"_itemConfigID":2,"_progress":1}""", "reward=1")]
     [InlineData(9, "levelRewardProgress", """{"_itemConfigID":2,"_progress":-1e99}""", "reward=0")]
+    [InlineData(2, "levelRewardProgress", """{"_itemConfigID":2,"_progress":7}""", "reward=0")]
     [InlineData(2, "skulls", """{"ids":null}""", "skull=False")]
     [InlineData(9, "skulls", """{"ids":["x"]}""", "skull=False")]
     [InlineData(2, "skulls", """{"ids":[1,"x"]}""", "")]

@@ -1,5 +1,6 @@
 using marlo;
 using MessagePack;
+using Quorvel.Data;
 
 namespace Quorvel.Tests;
 

@@ -2,7 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using Kestrum;
 using MessagePack;
-using static Quorvel.GameData;
+using Quorvel.Data;
+using static Quorvel.Data.GameData;
 
 namespace Quorvel.Tests;
 

@@ -1,4 +1,5 @@
 using qel;
+using Quorvel.Core;
 
 namespace Quorvel.Tests;
 

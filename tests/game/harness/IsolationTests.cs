@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Tests;
 
 public sealed class IsolationTests

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
 

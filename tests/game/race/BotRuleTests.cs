@@ -1,3 +1,6 @@
+using Quorvel.Data;
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 public sealed class BotRuleTests

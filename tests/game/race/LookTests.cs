@@ -1,4 +1,7 @@
 using Quorvel.Content;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Tests;
 

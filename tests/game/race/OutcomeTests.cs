@@ -1,3 +1,8 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 public sealed class OutcomeTests

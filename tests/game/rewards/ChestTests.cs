@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 public sealed class ChestTests : IDisposable
@@ -28,7 +32,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(window._keysButton.IsActiveAndEnabled);
         Assert.Equal([50, 50, 50, 150, 150, 150, 300, 300, 300], Prizes(chests).Order());
         game.Tap("Claim");
-        game.WatchStayHidden(window._claimButton, window);
+        game.WatchStayUnusable(window._claimButton, window);
         Assert.Equal((1500, 0), Stored());
         game.StartRace();
     });

@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 public sealed class OfflineEarningTests : IDisposable
@@ -47,7 +51,7 @@ public sealed class OfflineEarningTests : IDisposable
             game.Tap("ClaimDouble");
             game.WatchVideo();
             game.Until(() => !window._rewardButton.IsActiveAndEnabled);
-            game.WatchStayHidden(window._claimButton, window);
+            game.WatchStayUnusable(window._claimButton, window);
             Assert.Equal(before + 2 * bonus, StoredSettings.GetInt(Save.COIN_KEY));
         });
 

@@ -1,3 +1,8 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 /// <summary>Taps that land in the one frame between two screens.</summary>
@@ -49,6 +54,34 @@ public sealed class HastyPlayerTests : IDisposable
         game.Until(() => game.IsRacing, 2);
         Assert.Same(game.Player.Vehicles[0], game.Player.CurrentConfig);
     });
+
+    [Theory]
+    [InlineData("Shop")]
+    [InlineData("Map")]
+    public void PlayTappedStraightAfterLeavingTheShopOrTheMapStartsTheRaceWithNoAdBetween(string place) =>
+        _installation.Play(game =>
+        {
+            game.ToOrdinaryMenu();
+            (game.Mediation.Interstitial.Fault, game.Mediation.InterstitialPacing) = (AdFault.None, AdPacing.None);
+            game.Until(Ads.HasInterstitialVideo, 2);
+            var play = GameRun.PointOf(GameRun.UsableButton("Play")!);
+            game.Tap(place);
+            game.Wait(0.5f);
+            if (game.Mediation.OpenCard is not null)
+            {
+                game.AbandonVideo();
+            }
+
+            // A player who knows the way taps PLAY a moment after the close, without waiting to see what comes.
+            game.Tap("Close");
+            game.Wait(0.3f);
+            game.Tap(play);
+            for (var end = Time.RealElapsed + 5; !game.IsRacing; game.Frame())
+            {
+                Assert.True(Time.RealElapsed < end, "The race never started.");
+                Assert.Null(game.Mediation.OpenCard);
+            }
+        });
 
     private static void ClaimAndPlayAtOnce(GameRun game)
     {

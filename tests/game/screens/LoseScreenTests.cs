@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Tests;
 
 public sealed class LoseScreenTests : IDisposable
@@ -20,7 +22,7 @@ public sealed class LoseScreenTests : IDisposable
         game.Wait(2);
         game.Tap("SkipLevel");
         game.WatchVideo();
-        game.WatchStayHidden(window.playButton, window);
+        game.WatchStayUnusable(window.playButton, window);
         Assert.Equal(ScreenSteps.OrdinaryLevel + 1, StoredSettings.GetInt(Save.COMPLETED_LEVELS_KEY));
         Assert.Equal(total, StoredSettings.GetInt(Save.COIN_KEY));
 

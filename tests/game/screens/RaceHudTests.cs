@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 public sealed class RaceHudTests : IDisposable
@@ -23,6 +27,32 @@ public sealed class RaceHudTests : IDisposable
         Assert.Contains(game.Player.SceneObject.GetAllInChildren<AgentBehaviour>(), form => form.VehicleConf == offered);
         Assert.False(game.Save.HaveItem(offered.InstanceID));
         Assert.All(AudioManager.instance.sounds, sound => Assert.Equal(0, sound.source.Volume));
+    });
+
+    [Fact]
+    public void ALookTriedAtTheLightsIsTheOneItsFormButtonShowsAndSwitchesTo() => _installation.Play(game =>
+    {
+        game.ToOrdinaryMenu();
+        var kind = game.Player.Vehicles[^1].GetType();
+        var onSale = G.Instance.Configs.ShopConfig.GetAllShopItems();
+        var tried = onSale.First(offer => offer.Item.GetType() == kind && !game.Save.HaveItem(offer.Item.InstanceID)).Item;
+        foreach (var offer in onSale.Where(offer => offer.Item != tried))
+        {
+            game.Save.AddItem(offer.Item);
+        }
+
+        game.Tap("Play");
+        game.Until<TrafficLightWindow>();
+        game.Tap("TrySkin");
+        game.WatchVideo();
+        game.Until(() => game.IsRacing, 3);
+
+        var button = game.FormButton((VehicleConf)tried);
+        Assert.NotNull(button);
+        Assert.Same(((VehicleConf)tried).Icon, button.iconImage.Texture);
+        game.Tap(button._button);
+        Assert.Same(tried, game.Player.Behaviour.VehicleConf);
+        Assert.Same(tried, game.Player.CurrentConfig);
     });
 
     [Fact]
@@ -59,7 +89,7 @@ public sealed class RaceHudTests : IDisposable
             game.Wait(1);
 
             Assert.Equal((freezes, 1f), (wasFrozen, Time.Scale));
-            game.WatchStayHidden(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
+            game.WatchStayUnusable(game.Until<VehicleButtonsView>().freezeOpponentButton, game.Until<VehicleButtonsView>());
         });
 
     [Fact]

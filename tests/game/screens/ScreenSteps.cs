@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 /// <summary>The ways to the screens under test.</summary>
@@ -33,10 +36,10 @@ internal static class ScreenSteps
             (ad.ClosesBeforeReward, ad.RepeatsEvents, ad.EventDelay) = (closesFirst, true, 0.2f);
         }
 
-        /// <summary>Runs until the window is gone, and fails if the button shows meanwhile.</summary>
-        public void WatchStayHidden(Button button, Window window) => game.Until(() =>
+        /// <summary>Runs until the window is gone, and fails if the button can be tapped meanwhile.</summary>
+        public void WatchStayUnusable(Button button, Window window) => game.Until(() =>
         {
-            Assert.False(button.IsActiveAndEnabled);
+            Assert.False(GameRun.CanTap(button));
             return !window.IsVisible();
         });
     }

@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Tests;
 
 public sealed class UpgradeTests : IDisposable

@@ -1,3 +1,8 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Tests;
 
 public sealed class WinScreenTests : IDisposable
@@ -41,7 +46,7 @@ public sealed class WinScreenTests : IDisposable
         game.Tap("Multiply");
         game.WatchVideo();
         game.Until(() => !window.rewardButton.IsActiveAndEnabled);
-        game.WatchStayHidden(window.collectButton, window);
+        game.WatchStayUnusable(window.collectButton, window);
 
         Assert.Equal(total, game.Save.Coins);
     });
@@ -70,7 +75,7 @@ public sealed class WinScreenTests : IDisposable
     public void UnderAnInterstitialTheGameStandsStillAndTheCountdownsWaitForIt() => _installation.Play(game =>
     {
         game.ToOrdinaryMenu();
-        (game.Mediation.Interstitial.Fault, game.Mediation.Interstitial.Pacing) = (AdFault.None, AdPacing.None);
+        (game.Mediation.Interstitial.Fault, game.Mediation.InterstitialPacing) = (AdFault.None, AdPacing.None);
         var window = game.Win();
         game.Until(() => game.Mediation.OpenCard is not null, 1);
         var covered = Time.Elapsed;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Quorvel.Core;
 using Quorvel.Engine;
+using Quorvel.Race;
 
 namespace Quorvel.Bench;
 

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Engine;
 using Quorvel.Playtest;
 

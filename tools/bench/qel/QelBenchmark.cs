@@ -9,50 +9,59 @@ internal static class QelBenchmark
 {
     private const int Rounds = 7;
 
-    public static void Run()
+    /// <param name="names">The workloads to run, all when empty.</param>
+    public static int Run(IReadOnlyCollection<string> names)
     {
-        long allocated = 0;
-        foreach (Workload workload in Workload.All)
+        string[] unknown = [.. names.Except(Workload.All.Select(workload => workload.Name))];
+        if (unknown.Length > 0)
+        {
+            Console.Error.WriteLine($"no workload {string.Join(", ", unknown)}; there are {string.Join(", ", Workload.All.Select(w => w.Name))}");
+            return 2;
+        }
+
+        foreach (Workload workload in Workload.All.Where(workload => names.Count == 0 || names.Contains(workload.Name)))
         {
             Func<double> ours = Engines.Qel(workload);
-            double[] best = BestTimes(workload, ours, Engines.MoonSharp(workload), Engines.LuaCSharp(workload));
+            double[] best = BestTimes(
+                workload, ("qel", ours), ("MoonSharp", Engines.MoonSharp(workload)), ("LuaCSharp", Engines.LuaCSharp(workload)));
             Figure.Print($"{workload.Name}_ms", best[0]);
             Figure.Print($"{workload.Name}_moonsharp_ms", best[1]);
             Figure.Print($"{workload.Name}_luacsharp_ms", best[2]);
             Figure.Print($"{workload.Name}_vs_moonsharp", best[0] / best[1]);
             Figure.Print($"{workload.Name}_vs_luacsharp", best[0] / best[2]);
 
+            // Warm by now: what one more run allocates is what it allocates every time.
             long before = GC.GetAllocatedBytesForCurrentThread();
             ours();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Figure.Print($"{workload.Name}_alloc_bytes", GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Figure.Print("steady_alloc_bytes", allocated);
+        return 0;
     }
 
     /// <summary>The engines take turns, so that a busy moment of the computer does not fall on one of them alone.</summary>
-    private static double[] BestTimes(Workload workload, params Func<double>[] engines)
+    private static double[] BestTimes(Workload workload, params (string Name, Func<double> Run)[] engines)
     {
         double[] best = [.. engines.Select(_ => double.MaxValue)];
         for (int round = 0; round < Rounds; round++)
         {
             for (int i = 0; i < engines.Length; i++)
             {
-                best[i] = Math.Min(best[i], Time(workload, engines[i]));
+                best[i] = Math.Min(best[i], Time(workload, engines[i].Name, engines[i].Run));
             }
         }
 
         return best;
     }
 
-    private static double Time(Workload workload, Func<double> engine)
+    private static double Time(Workload workload, string engine, Func<double> run)
     {
         GC.Collect();
         long start = Stopwatch.GetTimestamp();
-        double answer = engine();
+        double answer = run();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return answer == workload.Answer
             ? milliseconds
-            : throw new InvalidOperationException($"{workload.Name} gave {answer} instead of {workload.Answer}");
+            : throw new InvalidOperationException($"{workload.Name} gave {answer} in {engine} instead of {workload.Answer}");
     }
 }

@@ -171,5 +171,10 @@ internal sealed partial record Workload
             UseUpval 1 0; UseUpval 0 1; ReturnVal 1
             """));
 
-    public static readonly Workload[] All = [Fib, Loop, Resume, Method, Containers, Closure];
+    /// <summary>A property, since the fields it lists stand in several files, whose order of setting is not fixed.</summary>
+    public static Workload[] All =>
+    [
+        Fib, Loop, Resume, Method, Containers, Closure, Formula, Pending, Branches, Arguments, Takeuchi, Strings, NumberKeys,
+        StringKeys, KeyFormulas, Matrix, Walk, Sort, MapFold, Tree, Yielding,
+    ];
 }

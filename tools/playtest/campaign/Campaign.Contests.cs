@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Campaign

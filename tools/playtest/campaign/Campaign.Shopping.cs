@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 // How the campaign's player spends its winnings, and whether new things come often enough.

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
 
 namespace Quorvel.Playtest;
 
@@ -135,14 +137,28 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         Locale.SetClockBeforeShift(installation, new(seed), HoursBeforeShift);
         return installation.Play(game =>
         {
-            var interstitials = 0;
+            List<double> openings = [];
             game.Mediation.ImpressionReported += report =>
-                interstitials += report?.InstanceName == ImpressionReport.Interstitial ? 1 : 0;
+            {
+                if (report?.InstanceName == ImpressionReport.Interstitial)
+                {
+                    openings.Add(game.Mediation.PlaySeconds);
+                }
+            };
+
             var levels = script(game);
-            _closing.Add(FormattableString.Invariant(
-                $"{title}: interstitials: {interstitials} over {game.Mediation.PlaySeconds:F0} s of play."));
+            _closing.Add($"{title}: {Pace(openings, game.Mediation.PlaySeconds)}");
             return levels;
         });
+    }
+
+    /// <summary>When the interstitials came, in seconds of play.</summary>
+    private static string Pace(List<double> openings, double played)
+    {
+        var gaps = openings.Zip(openings.Skip(1), (earlier, later) => later - earlier).ToList();
+        var text = FormattableString.Invariant($"interstitials: {openings.Count} over {played:F0} s of play");
+        return openings.Count == 0 ? text + "." : text + FormattableString.Invariant(
+            $", the first after {openings[0]:F0} s{(gaps.Count > 0 ? $", the closest {gaps.Min():F0} s apart" : "")}.");
     }
 
     private LevelRecord PlayLevel(GameRun game, float reaction, int mostTries)

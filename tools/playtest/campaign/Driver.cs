@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Plays a race as a person would: looks at the road ahead, and taps a form's button a reaction time later.</summary>

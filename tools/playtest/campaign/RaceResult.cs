@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using static System.FormattableString;
 
 namespace Quorvel.Playtest;

@@ -1,3 +1,4 @@
+using Quorvel.Race;
 using static System.FormattableString;
 
 namespace Quorvel.Playtest;

@@ -1,3 +1,7 @@
+using Quorvel.Advertising;
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
@@ -7,7 +11,7 @@ internal sealed partial class Gallery
     {
         game.JumpToLevel(FirstFullRace);
         Picture(game, "ad-banner");
-        game.Mediation.Interstitial.Pacing = AdPacing.None;
+        game.Mediation.InterstitialPacing = AdPacing.None;
         Kestrum.VQZ.Advertising.Ads.ShowInterstitial(G.PLACEMENT_WIN);
         game.Wait(1.2f);
         Picture(game, "ad-interstitial");

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 // The settings, the map, and the two windows that nothing opens.

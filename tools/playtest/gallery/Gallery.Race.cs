@@ -1,4 +1,5 @@
 using Quorvel.Content;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 
@@ -14,7 +15,7 @@ internal sealed partial class Gallery
         game.JumpToLevel(FirstFullRace);
         game.StartRace();
         var road = game.Player.Transform.Position.Y;
-        game.Drive(() => game.Player.Behaviour is Plane
+        game.Drive(() => game.Player.Behaviour is Quorvel.Race.Plane
             && Physics.Raycast(game.Player.Transform.Position, Vector3.Down, out var hit, 3, 1 << RaceLayers.Road)
             && hit.Point.Y > road + 4);
         Picture(game, "race-plane-over-wall");

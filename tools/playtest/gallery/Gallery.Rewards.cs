@@ -1,9 +1,13 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 // The pop-ups that pay out before the menu.
 internal sealed partial class Gallery
 {
-    [GalleryScene("reward-daily", "reward-daily-claimed", "reward-offline")]
+    [GalleryScene("reward-daily", "reward-daily-leaving", "reward-daily-claimed", "reward-offline")]
     private void RewardsOfAReturn()
     {
         using var installation = new Installation();
@@ -16,6 +20,8 @@ internal sealed partial class Gallery
                 game.Until(() => GameRun.UsableButton("Claim") is not null);
                 Picture(game, "reward-daily");
                 game.Tap("Claim");
+                game.Wait(Window.LeaveSeconds / 2);
+                Picture(game, "reward-daily-leaving");
                 game.Wait(0.4f);
                 Picture(game, "reward-daily-claimed");
                 game.Until<OfflineWindow>();
@@ -25,7 +31,7 @@ internal sealed partial class Gallery
             setUp: () => StoredSettings.SetInt(DailyReward.DAY_INDEX_KEY, 4));
     }
 
-    [GalleryScene("reward-chests", "reward-chests-no-keys")]
+    [GalleryScene("reward-chests", "reward-chests-no-keys", "reward-chests-leaving")]
     private void RewardsInChests() => Play(game =>
     {
         game.ToMenu();
@@ -37,5 +43,8 @@ internal sealed partial class Gallery
         game.Tap(chests[0]);
         game.Tap(chests[8]);
         PictureSettled(game, "reward-chests-no-keys");
+        game.Tap("Claim");
+        game.Wait(Window.LeaveSeconds / 2);
+        Picture(game, "reward-chests-leaving");
     });
 }

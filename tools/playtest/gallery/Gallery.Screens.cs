@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 // The windows of the level cycle, from start-up to the result screens.
@@ -21,7 +25,8 @@ internal sealed partial class Gallery
     });
 
     [GalleryScene(
-        "screen-menu", "screen-lights", "screen-start", "screen-race", "screen-gauge", "screen-win", "screen-coin-shower")]
+        "screen-menu", "screen-lights", "screen-start", "screen-race", "screen-gauge", "screen-win", "screen-win-leaving",
+        "screen-coin-shower")]
     private void ScreensOfAWin() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
@@ -47,7 +52,9 @@ internal sealed partial class Gallery
         game.Wait(3.1f);
         Picture(game, "screen-win");
         game.Tap("Collect");
-        game.Wait(0.45f);
+        game.Wait(Window.LeaveSeconds / 2);
+        Picture(game, "screen-win-leaving");
+        game.Wait(0.4f);
         Picture(game, "screen-coin-shower");
     });
 

@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 // The shop and the upgrade buttons, in each of their states.

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Quorvel.Core;
 
 namespace Quorvel.Playtest;
 

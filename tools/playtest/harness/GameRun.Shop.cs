@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Playtest;
 
 public sealed partial class GameRun

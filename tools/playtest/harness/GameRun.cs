@@ -1,4 +1,6 @@
 using Quorvel.Content;
+using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Desktop;
 
 namespace Quorvel.Playtest;
@@ -22,7 +24,9 @@ public sealed partial class GameRun : IDisposable
             WallClock = new InstallationClock(installation),
         });
         RunFrame = Stage.Frame;
-        Outside.Services = ServiceSet.Local(installation.DataFolder, new());
+        // Offline, but paced as the game ships.
+        var shipped = ServiceSettings.Load(installation.DataFolder);
+        Outside.Services = ServiceSet.Local(installation.DataFolder, new() { InterstitialPacing = shipped.InterstitialPacing });
         setUp?.Invoke();
         StartScene.Build();
     }

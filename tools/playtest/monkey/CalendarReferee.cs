@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 

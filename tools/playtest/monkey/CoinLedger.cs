@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Listens to what the game reports about its coins, and holds each change of the purse against a cause.</summary>

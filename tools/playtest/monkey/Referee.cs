@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Looks at the game after every frame, and fails the run when a rule that must always hold is broken.</summary>

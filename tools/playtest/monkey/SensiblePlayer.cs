@@ -1,3 +1,7 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
 namespace Quorvel.Playtest;
 
 /// <summary>Takes over in any state, and works towards the next race without restarting the game or asking for a video.</summary>

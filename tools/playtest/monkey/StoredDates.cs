@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Metagame;
+
 namespace Quorvel.Playtest;
 
 /// <summary>The times in the stored settings that decide the daily gift and the offline bonus.</summary>

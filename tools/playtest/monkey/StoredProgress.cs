@@ -1,3 +1,6 @@
+using Quorvel.Core;
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 /// <summary>The player's progress as it stands in the stored settings.</summary>

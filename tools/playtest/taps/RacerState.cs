@@ -1,4 +1,6 @@
 using Quorvel.Content;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 

@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Playtest;
 
 /// <summary>One click on a form's button: where it was aimed, and what became of it.</summary>

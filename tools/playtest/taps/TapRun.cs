@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 

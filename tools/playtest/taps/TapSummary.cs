@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Playtest;
 
 /// <summary>The record in a few lines: what became of the clicks, in each situation.</summary>

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Quorvel.Data;
+using Quorvel.Metagame;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 

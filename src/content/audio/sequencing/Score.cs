@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Core;
 
 namespace Quorvel.Content;
 

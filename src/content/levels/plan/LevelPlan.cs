@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>The builder's view of a row of the level table. The game reads the same rows, and ignores their courses.</summary>

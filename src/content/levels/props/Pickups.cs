@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>What a racer can collect or run into, whole with trigger and effect.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Advertising;
+using Quorvel.Race;
 using static Quorvel.Content.RoadColors;
 
 namespace Quorvel.Content;

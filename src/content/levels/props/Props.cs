@@ -1,3 +1,4 @@
+using Quorvel.Race;
 using static Quorvel.Content.RoadColors;
 
 namespace Quorvel.Content;

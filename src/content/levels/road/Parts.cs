@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>Short ways to hang things on a template.</summary>

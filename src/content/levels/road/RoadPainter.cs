@@ -1,3 +1,4 @@
+using Quorvel.Core;
 using static Quorvel.Content.RoadColors;
 
 namespace Quorvel.Content;

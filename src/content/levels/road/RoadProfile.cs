@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>A whole course seen from the side, in world x and y: a run-up, the stretches, and the finish at the end.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>A stretch in its place. Racers run towards -x, so it starts at its greater x.</summary>

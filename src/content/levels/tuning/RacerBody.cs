@@ -1,3 +1,5 @@
+using Quorvel.Race;
+
 namespace Quorvel.Content;
 
 /// <summary>What every racer weighs and measures, and how a bot feels its way.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Data;
+
 namespace Quorvel.Content;
 
 /// <summary>How each form moves. All looks of a form share it: bots draw their looks at random.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>One length of a landscape: its ground and all that stands on it, merged into a few meshes.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>The large shapes that vehicles are made of. All lie along x, with their ribs listed from nose to tail.</summary>

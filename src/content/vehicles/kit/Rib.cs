@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 /// <summary>A cross-section of a body at <paramref name="X"/>. Its widths are measured from the middle.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The shop: a showroom above, and below it a shelf of cards under a row of tabs.</summary>

@@ -1,3 +1,6 @@
+using Quorvel.Data;
+using Quorvel.Metagame;
+
 namespace Quorvel.Content;
 
 /// <summary>The buttons of the four upgrade tracks.</summary>

@@ -26,6 +26,11 @@ public static class HitTest
             return null;
         }
 
+        if (element.Get<UiGroup>() is { Interactable: false })
+        {
+            return isInside ? element : null;
+        }
+
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             if (node.Children[i] is { SceneObject.IsActive: true } child

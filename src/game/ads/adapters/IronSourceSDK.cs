@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel;
+using Quorvel.Core;
 
 namespace Kestrum.VQZ.Advertising;
 

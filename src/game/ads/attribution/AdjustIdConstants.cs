@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>The tokens of the publisher's attribution account. Those in the build settings are made up.</summary>
 public static class AdjustIdConstants

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Sends one attribution event for each launch.</summary>
 public sealed class OpenEventScript : Component

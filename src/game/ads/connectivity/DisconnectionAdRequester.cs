@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Asks the ad manager on its own object for fresh ads, once each time the connection comes back.</summary>
 public sealed class DisconnectionAdRequester : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Probes the internet without a break, one request at a time. That is too eager for the start scene.</summary>
 public sealed class InternetChecker : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Advertising;
 
 /// <summary>Makes an in-play banner clickable once a racer has come near it, but only until a race runs.</summary>
 public sealed class AdmixTrigger : Component

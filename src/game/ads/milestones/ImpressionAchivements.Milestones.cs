@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 public sealed partial class ImpressionAchivements
 {

@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Forwards every ad impression to the analytics services and keeps the totals that the milestones measure.</summary>
 public sealed partial class ImpressionAchivements : Component

@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Counts the game time played over all runs, and reports every whole minute and each milestone.</summary>
 public sealed class PlaytimeAchivements : Component

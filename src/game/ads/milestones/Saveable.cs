@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>A value kept in the stored settings as <c>{"value":...}</c>. A damaged one reads as the default.</summary>
 public sealed class Saveable<T>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 public sealed partial class ConfigController
 {

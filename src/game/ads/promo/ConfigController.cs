@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Fetches the publisher's list of promoted apps once in a run, and caches their videos in the data folder.</summary>
 public sealed partial class ConfigController : Component

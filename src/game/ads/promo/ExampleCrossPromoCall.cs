@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>A sample: shows the first cross-promotion panel of the scene as soon as it starts.</summary>
 public sealed class ExampleCrossPromoCall : Component

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 internal static partial class PlainFileName
 {

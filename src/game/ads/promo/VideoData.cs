@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>
 /// One promoted app, as the ad server lists it. None of it can be trusted. Absent and null members read as empty.

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Runs the cross-promotion panel of one window.</summary>
 public sealed class VideoWindowMediator : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>The cross-promotion panel. It appears only once its video has a first frame.</summary>
 public sealed class VideoWindowView : Component

@@ -1,3 +1,3 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 public sealed class ApplovinMaxWrapper : Component;

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>The player's permission to be tracked, which only iOS asks for.</summary>
 public static class IDFATracking

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Advertising;
 
 /// <summary>The publisher's analytics layer, which runs beside the game.</summary>
 public static class Ondrak

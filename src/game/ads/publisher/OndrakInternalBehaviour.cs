@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Boots the publisher's analytics layer, independently of the game's own start-up.</summary>
 public sealed class OndrakInternalBehaviour : Component

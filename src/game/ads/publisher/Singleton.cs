@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>The base of a component that the scene holds once. It is found, never created.</summary>
 public abstract class Singleton<T> : Component

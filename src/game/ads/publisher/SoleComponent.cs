@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>A component that the scene holds once: a second one destroys its own object before its first frame.</summary>
 public abstract class SoleComponent<T> : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>The names by which revenue is attributed. This build keeps no revenue under them, so the figures are all 0.</summary>
 public static class AdjustConversions

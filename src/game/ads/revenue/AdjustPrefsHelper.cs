@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Stored settings under a common prefix. Reading a setting that is absent first stores its default.</summary>
 public static class AdjustPrefsHelper

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <param name="placement">"full", "rewarded_video" or "banner".</param>
 /// <param name="revenue">US dollars for one impression.</param>

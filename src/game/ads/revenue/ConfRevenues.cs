@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 /// <summary>Reference tables of ad revenue by country and placement, one for each <see cref="GameGenre"/>.</summary>
 public static class ConfRevenues

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Hands out ids from 1 upwards, wrapping round after the largest.</summary>
 public sealed class AutoIncrementIdFactory

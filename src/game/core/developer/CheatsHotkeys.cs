@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Core;
 
 /// <summary>
 /// Keyboard shortcuts for development. Each operation looks at its own key, and is meant to be called every frame;

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Marks a method that an editor may offer as a button.</summary>
 [AttributeUsage(AttributeTargets.Method)]

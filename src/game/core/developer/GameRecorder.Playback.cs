@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Race;
+
+namespace Quorvel.Core;
 
 public sealed partial class GameRecorder
 {

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Core;
 
 /// <summary>
 /// A developer's tool: records one race in memory, a sample per physics step and racer, and plays it back.

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Finds an object's members, public or not, instance or static.</summary>
 public static class ReflectionUtility

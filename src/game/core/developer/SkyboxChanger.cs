@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Lets the dropdown on its object choose the scene's sky.</summary>
 public sealed class SkyboxChanger : Component

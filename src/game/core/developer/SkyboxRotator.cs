@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 public sealed class SkyboxRotator : Component
 {

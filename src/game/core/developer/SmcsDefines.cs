@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A record of the build's compiler options.</summary>
 public static class SmcsDefines

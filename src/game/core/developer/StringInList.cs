@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Tells an editor which texts a field may take.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A countdown in game time.</summary>
 public sealed class Timer(float time, bool debug)

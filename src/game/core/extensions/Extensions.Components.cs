@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 public static partial class Extensions
 {

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 public static partial class Extensions
 {

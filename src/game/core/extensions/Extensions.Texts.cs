@@ -3,8 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Web;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 public static partial class Extensions
 {

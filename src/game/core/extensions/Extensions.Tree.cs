@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Small general functions, in one file for each kind of thing that they extend.</summary>
 public static partial class Extensions

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 public static partial class TransformExtensions
 {

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>The way to the hold input.</summary>
 public sealed class InputCreator : Component

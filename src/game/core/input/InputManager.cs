@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>One hold, fed by the pointer, the "Jump" button and the Space key: the first release ends it.</summary>
 public sealed class InputManager : Component

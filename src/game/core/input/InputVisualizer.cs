@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Answers each tap with sprites that grow and fade under the finger.</summary>
 public sealed class InputVisualizer : Component

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Checks that stop the operation in progress with a plain exception, in every build configuration.</summary>
 public static class Error

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>An error code with its text. Either one being set counts as a failure.</summary>
 public struct ErrorStatus

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>
 /// The game's logger. The "safe" operations bypass the history and the hooks; the debug and warning levels are off.

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Every line that a logger has kept. Locked, because the network time fetch logs from another thread.</summary>
 internal sealed class LogHistory

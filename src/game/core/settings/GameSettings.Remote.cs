@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 // The remote switches. They can change at any moment, so readers ask each time.
 public static partial class GameSettings

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Core;
 
 /// <summary>What the game learns at run time: its tables, the player's preferences and the remote switches.</summary>
 public static partial class GameSettings

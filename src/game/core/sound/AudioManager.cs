@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>
 /// Plays the game's sounds by name. While the sound preference is off they still play, at volume 0, so that music is

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>One named entry of the <see cref="AudioManager"/>.</summary>
 public sealed class Sound

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Plain records as JSON: each public field under its exact name. Absent keys keep their defaults.</summary>
 public static class Json

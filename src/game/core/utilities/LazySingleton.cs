@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A component that is made on first use, on an object of its own, and kept for the whole run.</summary>
 public abstract class LazySingleton<T> : Component where T : Component, new()

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A value that tells its subscribers when it changes, on the thread that changed it.</summary>
 public sealed class ObservableValue<T>(T value)

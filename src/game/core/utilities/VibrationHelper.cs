@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>The game's only door to haptics. Applies the player's vibration preference.</summary>
 public static class VibrationHelper

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Fades the dimming image in and out. A fade that meets the opposite one turns it around where it stands.</summary>
 public sealed class BackgroundController : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>Turns a tap on its object into an event.</summary>
 public sealed class ClickHandlerMediator : Component, IPointerClickHandler

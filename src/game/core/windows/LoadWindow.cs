@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>The start-up screen with its one bar.</summary>
 public sealed class LoadWindow : Window

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A window that is opened with data, which it is given afresh even when it is already visible.</summary>
 public abstract class ParameterWindow<A1> : Window

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>A window that is opened without data.</summary>
 public abstract class ParameterlessWindow : Window

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Advertising;
+
+namespace Quorvel.Core;
 
 /// <summary>
 /// The base of every screen and panel. A hidden window is reused as it is; a closed one is destroyed, and the next request
@@ -33,7 +35,10 @@ public abstract class Window : Component
 
     public bool IsWindowHidden => IsInState("hidden") || !MustHasAnimator;
 
-    /// <summary>Has the states "show", "stay", "hide" and "hidden" and the parameter "show".</summary>
+    /// <summary>How long the window takes to fade out once it leaves.</summary>
+    public const float LeaveSeconds = 0.15f;
+
+    /// <summary>Has the states "show", "stay", "hide", "hidden" and "leave", and the parameter "show".</summary>
     protected Animator? Animator { get; private set; }
 
     /// <summary>True for a window whose animator switches its object on and off.</summary>
@@ -110,6 +115,30 @@ public abstract class Window : Component
         Close();
     }
 
+    /// <summary>
+    /// The choice is made and the window goes, all of it in one motion: from now on it takes no tap, and it fades out as
+    /// a whole over <see cref="LeaveSeconds"/>. The parts given are switched off once it has faded, so that nothing of it
+    /// disappears before the rest. It stays visible to the manager, and its routines go on, until it is hidden or closed.
+    /// </summary>
+    public void Leave(params ReadOnlySpan<SceneObject> parts)
+    {
+        var group = SceneObject.GetOrCreate<UiGroup>();
+        group.Interactable = false;
+        if (Animator is null)
+        {
+            group.Alpha = 0;
+        }
+        else
+        {
+            Animator.Play("leave");
+        }
+
+        if (parts.Length > 0)
+        {
+            StartRoutine(SwitchOffWhenGone(parts.ToArray()));
+        }
+    }
+
     public bool IsVisible() => Exists && SceneObject.IsActive;
 
     public virtual bool IsRendering() => false;
@@ -140,12 +169,32 @@ public abstract class Window : Component
 
     private void SetVisible(bool visible)
     {
+        if (visible)
+        {
+            // A window that left before it was hidden comes back whole.
+            var group = SceneObject.GetOrCreate<UiGroup>();
+            group.Interactable = true;
+            if (Animator is null)
+            {
+                group.Alpha = 1;
+            }
+        }
+
         if (!MustHasAnimator)
         {
             SceneObject.SetActive(visible);
         }
 
         SetMouseInteraction(visible);
+    }
+
+    private IEnumerator<Wait> SwitchOffWhenGone(SceneObject[] parts)
+    {
+        yield return Wait.RealSeconds(LeaveSeconds);
+        foreach (var part in parts)
+        {
+            part.SetActive(false);
+        }
     }
 
     private IEnumerator<Wait> ClearRoutine()

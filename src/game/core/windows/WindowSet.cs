@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 /// <summary>The templates of all windows.</summary>
 public sealed class WindowSet : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 // The dimming background lies directly under the frontmost window, which alone decides whether it is shown.
 public sealed partial class WindowsController

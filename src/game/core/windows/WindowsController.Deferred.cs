@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 // Shows that wait for a free screen. One is taken off the queue for each close, not hide, that leaves no window visible.
 public sealed partial class WindowsController

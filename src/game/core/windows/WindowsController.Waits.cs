@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Core;
 
 // Routines for the caller to run. Each tests its condition at once and then once a frame; time limits count game time.
 public sealed partial class WindowsController

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
+namespace Quorvel.Core;
 
 /// <summary>Makes windows by class, at most one of each, and keeps the visible ones in drawing order.</summary>
 public sealed partial class WindowsController : Component

@@ -1,7 +1,8 @@
 using System.Text;
 using Kestrum.Crc;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>CRC-32 of texts, bytes and files, whole or masked to its low 28 or 20 bits.</summary>
 public static class Hash

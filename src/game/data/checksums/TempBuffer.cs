@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 /// <summary>Three scratch arrays handed out in turn: the third call after yours gets your array. Main thread only.</summary>
 public static class TempBuffer

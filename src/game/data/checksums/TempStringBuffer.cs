@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>Two string builders handed out in turn. Main thread only.</summary>
 public static class TempStringBuffer

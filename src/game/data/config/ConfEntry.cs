@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>One entry of the bundle's index, and its record once that has been decoded.</summary>
 public sealed class ConfEntry

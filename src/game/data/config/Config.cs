@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The root asset, from which all items, the shop and the locations hang.</summary>
 public sealed class Config : Asset

@@ -1,7 +1,8 @@
 using System.Text;
 using marlo;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // A bundle is a header (format byte, then version and index length as little-endian 32-bit numbers), an index (a
 // MessagePack array of [format, id, strid, class_id, offset, size] entries), and the payloads that the offsets point into.

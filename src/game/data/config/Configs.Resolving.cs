@@ -1,8 +1,9 @@
 using System.Text;
 using marlo;
 using Quorvel.Codecs;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 public sealed partial class Configs
 {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>
 /// The game's tuning records, found by "@" string id or by numeric id. A record is decoded from the bundle on its first

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>How far the player has come towards one reward item.</summary>
 public sealed class ItemRewardProgress

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>A stored reference to an item. Only <see cref="InstanceId"/> is read back.</summary>
 public sealed class ItemSaveData

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The stored lists of owned and of equipped items.</summary>
 public sealed class ItemsSaveDatas

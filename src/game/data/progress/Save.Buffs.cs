@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 // The highest level bought on each upgrade track, stored under the name of the track's class.
 public sealed partial class Save

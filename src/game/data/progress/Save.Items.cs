@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 // What the player owns, and has equipped: at most one item of each class.
 public sealed partial class Save

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // No stored value may keep the game from starting: each one that is missing or damaged is mended, and the others are kept.
 public sealed partial class Save
@@ -19,21 +20,22 @@ public sealed partial class Save
 
     /// <summary>Whether the store holds anything that <see cref="Load"/> could not take as it stands.</summary>
     private static bool IsDamaged() =>
-        !SequenceServes(StoredSettings.GetInt(COMPLETED_LEVELS_KEY), StoredLevelIDs())
+        StoredSettings.GetInt(COMPLETED_LEVELS_KEY) > MAX_LEVEL_NUMBER
+        || !SequenceServes(StoredSettings.GetInt(COMPLETED_LEVELS_KEY), StoredLevelIDs())
         || StoredSettings.GetInt(COIN_KEY) < 0
+        || StoredSettings.GetInt(KEYS_COUNT_KEY) is < 0 or > MAX_KEYS_COUNT
         || !AreIntact(ReadStored<ItemsSaveDatas>(ITEMS_KEY))
-        || ReadRewardProgress() is not { } progress
-        || (progress._itemConfigID != 0 && !Content.ItemsForRewards.HasID(progress._itemConfigID))
+        || !IsSound(ReadStored<ItemRewardProgress>(LEVEL_REWARD_PROGRESS), out _)
         || (StoredSettings.Has(SKULLS) && ReadSkulls() is null);
 
     private void Repair()
     {
         StoredSettings.SetFloat(VERSION_KEY, CURRENT_VERSION);
 
-        _keysCount = (uint)RepairCount(KEYS_COUNT_KEY);
+        Keys = RepairCount(KEYS_COUNT_KEY, MAX_KEYS_COUNT);
         EngineLog.Info("Keys amount collision fixed.");
 
-        Coins = RepairCount(COIN_KEY);
+        Coins = RepairCount(COIN_KEY, int.MaxValue);
         EngineLog.Info("Coins amount collision fixed.");
 
         RepairLevelNumber();
@@ -48,13 +50,14 @@ public sealed partial class Save
         EngineLog.Info($"Save collision fixed! level {LevelNumber} by id {LevelID}, coins {Coins}, version {CURRENT_VERSION}");
     }
 
-    private static int RepairCount(string key)
+    /// <summary>The stored count, brought within 0 and the most the game lets it reach, and stored.</summary>
+    private static int RepairCount(string key, int most)
     {
-        var count = StoredSettings.GetInt(key);
-        if (count < 0)
+        var stored = StoredSettings.GetInt(key);
+        var count = Math.Clamp(stored, 0, most);
+        if (count != stored)
         {
             ReportDamage(key);
-            count = 0;
         }
 
         StoredSettings.SetInt(key, count);
@@ -64,12 +67,12 @@ public sealed partial class Save
     private void RepairLevelNumber()
     {
         var stored = StoredSettings.GetInt(StoredSettings.Has(LegacyLevelKey) ? LegacyLevelKey : COMPLETED_LEVELS_KEY);
-        if (stored < 1)
+        if (stored is < 1 or > MAX_LEVEL_NUMBER)
         {
             ReportDamage(COMPLETED_LEVELS_KEY);
         }
 
-        _levelNumber = (uint)Math.Max(stored, 1);
+        _levelNumber = (uint)Math.Clamp(stored, 1, MAX_LEVEL_NUMBER);
         StoredSettings.SetInt(COMPLETED_LEVELS_KEY, LevelNumber);
         StoredSettings.Delete(LegacyLevelKey);
     }
@@ -91,7 +94,7 @@ public sealed partial class Save
     private void RepairRewardProgress()
     {
         ItemRewardProgress = ReadRewardProgress();
-        if (ItemRewardProgress is not { _itemConfigID: var id } || (id != 0 && !Content.ItemsForRewards.HasID(id)))
+        if (!IsSound(ReadStored<ItemRewardProgress>(LEVEL_REWARD_PROGRESS), out var id))
         {
             ReportDamage(LEVEL_REWARD_PROGRESS);
             CreateLevelRewardProgress();
@@ -228,6 +231,13 @@ public sealed partial class Save
 
         var known = LoadItemsWithExistingID([.. owned, .. equipped]);
         return known.Count == owned.Count + equipped.Count && MissingDefaults(LoadItemsFromData([.. equipped])).Count == 0;
+    }
+
+    /// <summary>Whether the bar leads to a reward item, or to none, and is filled no less than empty and no more than full.</summary>
+    private static bool IsSound(ItemRewardProgress? progress, out int id)
+    {
+        id = progress?._itemConfigID ?? 0;
+        return progress is { _progress: >= 0 and <= 1 } && (id == 0 || Content.ItemsForRewards.HasID(id));
     }
 
     private static ItemRewardProgress? ReadRewardProgress() =>

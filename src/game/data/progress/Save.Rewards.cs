@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // The bar that wins fill towards a reward item which the player does not own yet.
 public sealed partial class Save

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // Which level each level number stands for: the tutorial, then the table's default sequence, then shuffled sequences of the
 // same length. After the tutorial a sequence is cut into blocks of ten with a fixed pattern of kinds.
@@ -74,7 +75,7 @@ public sealed partial class Save
             UpdateBossSetIndex();
         }
 
-        _levelNumber = Math.Min(_levelNumber + 1, int.MaxValue);
+        _levelNumber = Math.Min(_levelNumber + 1, MAX_LEVEL_NUMBER);
     }
 
     public bool SequenceHaveTutorialLevels() => StoredLevelIDs().Intersect(Table.GetTutorialLevelsID()).Any();

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 /// <summary>
 /// The player's progress, kept in the stored settings. Changes to the level number, coins and keys stay in memory until
@@ -18,6 +20,13 @@ public sealed partial class Save
     public const float CURRENT_VERSION = 0.22f;
     public const int LEVEL_COUNT_IN_MINI_SEQUENCE = 10;
     public const int MAX_KEYS_COUNT = 3;
+
+    /// <summary>
+    /// The level number counts no further. No one plays this far: at a race every half minute, day and night, it takes ten
+    /// years. It stays far below the largest int, so that nothing worked out from the level number can overflow, and a
+    /// stored number beyond it can only be damage.
+    /// </summary>
+    public const int MAX_LEVEL_NUMBER = 10_000_000;
 
     private static readonly string[] MainKeys =
         [COMPLETED_LEVELS_KEY, COIN_KEY, LEVEL_SEQUENCE_KEY, VERSION_KEY, ITEMS_KEY, KEYS_COUNT_KEY];

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Kestrum;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>
 /// The save file's cipher: AES-128 in CBC mode under a PBKDF2 key, the last block filled with zeros. It hides the content

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Kestrum;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 // The stored settings remember the last good save, which helps to explain a save file that no longer loads.
 public sealed partial class GameData

@@ -1,7 +1,8 @@
 using System.Globalization;
 using marlo;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 public sealed partial class GameData
 {

@@ -1,6 +1,7 @@
 using Kestrum;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>
 /// Keeps a game state in one encrypted file: hands what it loads to the registered structures, and gathers what it saves

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>A structure that keeps its state in the save file.</summary>
 public interface IPersistent

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>A column of the blocks of levels round the player's, the furthest on top.</summary>
 public sealed class MapContainer : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>A drawn road with the icons of ten levels along it.</summary>
 public sealed class RoadInMap : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>One block of levels on the map: its road, drawn over the picture of its location.</summary>
 public sealed class SequenceInMap : Component

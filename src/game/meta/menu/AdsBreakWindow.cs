@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Announces an interstitial and pays a few coins for it. Nothing shows it at present.</summary>
 public sealed class AdsBreakWindow : ParameterlessWindow

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Asks before an action is run. Confirming does not hide the window: that is up to the action.</summary>
 public sealed class ConfirmationWindow : ParameterWindow<Action>

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>One level on the menu's strip or on the map.</summary>
 public sealed class LevelIcon : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The menu's strip of the current block of levels.</summary>
 public sealed class LevelProgress : Component

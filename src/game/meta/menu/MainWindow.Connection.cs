@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 // When the remote switch asks for it, the play button is locked while a web page cannot be reached.
 public sealed partial class MainWindow

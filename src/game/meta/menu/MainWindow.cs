@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The menu between races, over the level that is already built.</summary>
 public sealed partial class MainWindow : Window

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Shows something during the tutorial only, in a place that is needed later.</summary>
 public sealed class TutorialOnly : Component

@@ -1,6 +1,8 @@
-using static Quorvel.NotificationSettings;
+using Quorvel.Advertising;
+using Quorvel.Core;
+using static Quorvel.Metagame.NotificationSettings;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>Schedules the reminders that are not pending yet at start-up, and all of them again in a new language.</summary>
 public sealed class NotificationController : Singleton<NotificationController>

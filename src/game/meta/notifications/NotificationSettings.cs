@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>Which reminders exist.</summary>
 public sealed class NotificationSettings : Asset

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Keeps its button usable exactly while a rewarded video is ready, and makes it pulse meanwhile.</summary>
 public sealed class VideoButton : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// An offer of a rewarded video. The ad layer may answer late, twice, or with the close before the reward; through an

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Offers the reward item whose bar is full, for a video. Either answer closes the window.</summary>
 public sealed class CompletedItemProgressWindow : ParameterWindow<Item>

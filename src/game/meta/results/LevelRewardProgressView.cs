@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The win screen's bar towards a reward item.</summary>
 public sealed class LevelRewardProgressView : Component

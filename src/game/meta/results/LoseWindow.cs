@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>After a lost race: try the level again, or skip it for a video. A skip closes the window for good.</summary>
 public sealed class LoseWindow : ResultWindow
@@ -50,8 +53,7 @@ public sealed class LoseWindow : ResultWindow
     {
         G.Instance.Game.Skip();
         _showClaim?.Stop();
-        playButton.SceneObject.SetActive(false);
-        _skipButton.SceneObject.SetActive(false);
+        Leave(playButton.SceneObject, _skipButton.SceneObject);
         Windows.RequireWindow<CoinsCounterWindow>().Show();
         StartRoutine(PrePlayRoutine());
     }

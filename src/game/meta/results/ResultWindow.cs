@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>What the win and the lose screen share.</summary>
 public abstract class ResultWindow : Window

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The cloud of coins that pops up over a paying screen and flies to the coin counter.</summary>
 public sealed class ScreenCoins : Component

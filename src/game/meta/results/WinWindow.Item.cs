@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 // Each win fills the bar towards a reward item.
 public sealed partial class WinWindow

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 // The video that multiplies the coins, by a factor that counts down while the player hesitates.
 public sealed partial class WinWindow

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// Shows what a won race earned and lets the player collect it, plain or multiplied. There is one for the whole run, and
@@ -115,9 +118,8 @@ public sealed partial class WinWindow : ResultWindow
         _isCollecting = true;
         Offer.IsSettled = true;
         StopButtonRoutines();
-        SetReceivedCoinsContainerState(false);
-        rewardButton.SceneObject.SetActive(false);
-        collectButton.SceneObject.SetActive(false);
+        _coinsCount.Value = $"+{Session.Current.EarnedCoins}";
+        Leave(_receivedCoinsContainer, _coinsCount.SceneObject, rewardButton.SceneObject, collectButton.SceneObject);
         StartRoutine(PrePlayRoutine());
     }
 

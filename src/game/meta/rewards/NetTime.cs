@@ -1,6 +1,7 @@
 using System.Globalization;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>The device's clock, corrected by the time that a web server last reported.</summary>
 public sealed class NetTime : LazySingleton<NetTime>

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>What the daily reward, the chests and the offline bonus share: a plain claim beside the offer of a video.</summary>
 public abstract class PayoutWindow<A1> : ParameterWindow<A1>
@@ -34,13 +38,15 @@ public abstract class PayoutWindow<A1> : ParameterWindow<A1>
 
     protected void ShowClaim() => _claimButton.SceneObject.SetActive(true);
 
-    /// <summary>The choice is made: both buttons go at once, and no answer to an earlier video counts any more.</summary>
-    protected void EndOffer(Button videoButton)
+    /// <summary>
+    /// The choice is made: no answer to an earlier video counts any more, and the window leaves, taking both buttons and
+    /// whatever else is named with it.
+    /// </summary>
+    protected void EndOffer(Button videoButton, params ReadOnlySpan<SceneObject> alsoGoing)
     {
         Offer.IsSettled = true;
         _showClaim?.Stop();
-        _claimButton.SceneObject.SetActive(false);
-        videoButton.SceneObject.SetActive(false);
+        Leave([_claimButton.SceneObject, videoButton.SceneObject, .. alsoGoing]);
     }
 
     protected static void ShowCoinCounter() => Windows.RequireWindow<CoinsCounterWindow>().Show();

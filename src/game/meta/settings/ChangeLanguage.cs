@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Fills the dropdown on its object with the languages, and switches to the one that is picked.</summary>
 public sealed class ChangeLanguage : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>
 /// Opens the privacy policy and the terms of use: the shipped pages in the player's language, unless the settings name

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Advertising;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Asks about tracking before the system would, on a platform that asks. Nothing opens it.</summary>
 public sealed class IDFAWindow : Window

@@ -1,10 +1,13 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>An entry whose text is a language's name. It translates the name, and shows the flag.</summary>
 public sealed class LanguageItem : Component
 {
     internal Image flagImage = null!;
     internal Text text = null!;
+
+    /// <summary>Shown on the entry of the language in use.</summary>
+    internal SceneObject? currentMark;
 
     private string term = "";
 
@@ -23,5 +26,6 @@ public sealed class LanguageItem : Component
     {
         term = text.Value;
         SetTextFromTerm(term);
+        currentMark?.SetActive(term == Localisation.CurrentLanguage);
     }
 }

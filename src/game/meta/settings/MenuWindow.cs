@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The settings: sound, vibration, language, and the way to the information window.</summary>
 public sealed class MenuWindow : Window

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 public enum IconShopState
 {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 public sealed partial class ItemList
 {

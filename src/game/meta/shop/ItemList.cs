@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Quorvel.Core;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>One row of the shop's items.</summary>
 public sealed partial class ItemList : Component

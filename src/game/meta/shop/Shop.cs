@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Sells looks for coins and equips those that the player owns, with a tab for each form.</summary>
 public sealed partial class Shop : Window
@@ -72,16 +76,18 @@ public sealed partial class Shop : Window
         SpawnVehiclePreview();
         StartRoutine(OpenDefaultTabWithDelay());
         AudioManager.instance.Play(Music);
+
+        // As it opens, as the map's does: closing leads to the menu, where the next tap is meant for PLAY.
+        if (Ads.HasInterstitialVideo())
+        {
+            Ads.ShowInterstitial(G.PLACEMENT_SHOP);
+        }
     }
 
     protected override void OnHided()
     {
         Windows.RequireWindow<CoinsCounterWindow>().Show();
         AudioManager.instance.Stop(Music);
-        if (Ads.HasInterstitialVideo())
-        {
-            Ads.ShowInterstitial(G.PLACEMENT_SHOP);
-        }
     }
 
     private WindowWithTab CreateWindow(ShopWindowConfig config)

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Makes a shop button pulse and shine while the player can afford something new.</summary>
 public sealed class ShopButtonStateController : Component

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Asks whether an item is to be bought.</summary>
 public sealed class ShopConfirmationWindow : Window

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The rows of items under one tab, split into pages, and what a click on an item does.</summary>
 public sealed class ShopSubWindow : Component

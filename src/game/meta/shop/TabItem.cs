@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>One tab of the shop. The open one stands taller.</summary>
 public sealed class TabItem : Component

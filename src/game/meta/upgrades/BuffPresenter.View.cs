@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 // The four looks of the button: a price, a free offer, a complete track, and a price that is too high.
 public abstract partial class BuffPresenter<T>

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The button that sells the next level of an upgrade track, for coins or for a rewarded video.</summary>
 public abstract partial class BuffPresenter<T> : Component where T : BaseBuff

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Grants coins for a video, a few more each time.</summary>
 public sealed class EarningBuffPresenter : PulsingBuffPresenter<EarningBuff>

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 public sealed class OfflineBuffPresenter : PulsingBuffPresenter<OfflineEarningBuff>
 {

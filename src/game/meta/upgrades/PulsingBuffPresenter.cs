@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>An upgrade button that takes coins or a video, and pulses and shines while the coins will do.</summary>
 public abstract class PulsingBuffPresenter<T> : BuffPresenter<T> where T : BaseBuff

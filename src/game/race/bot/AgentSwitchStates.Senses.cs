@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 public sealed partial class AgentSwitchStates
 {

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>
 /// The bot's driver; a racer is a bot exactly when it carries one. It chooses a form once every decision delay, and hands

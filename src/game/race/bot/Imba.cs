@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The catch-up: records the way that the player took, and carries a trailing bot along it, unseen.</summary>
 public sealed class Imba : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A polyline kept in racing order, greatest x first.</summary>
 public sealed class LinerPath

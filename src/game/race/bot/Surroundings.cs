@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>What the bot senses around it, and the form that each of its forms gives way to; none means stay.</summary>
 internal readonly record struct Surroundings(

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Samples where an object is, at a fixed period, into a path in the x-y plane.</summary>
 public sealed class TransformPathSaver(Transform targetTransform, float timeForSavePoint)

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Adapts a camera to the screen's shape, so that its view stays as wide as on the reference screen.</summary>
 public sealed class CameraConstantWidth : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>The switchboard of the follow cameras: the main ones for the race, then the win and the finish camera.</summary>
 public sealed class CameraManager : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>
 /// Lets the follow camera on its object take over while a race waits behind its menu, whose buttons would cover the racer

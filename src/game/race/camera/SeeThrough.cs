@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Turns an obstacle to glass once the player reaches it, so that it never hides the racer from the camera.</summary>
 public sealed class SeeThrough : Component

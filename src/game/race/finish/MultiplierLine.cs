@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>
 /// The finish ride: in slow motion the player taps up a gauge, the car is launched as fast as the gauge says, and it

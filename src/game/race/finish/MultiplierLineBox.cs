@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>One numbered box of the finish ride.</summary>
 public sealed class MultiplierLineBox : Component

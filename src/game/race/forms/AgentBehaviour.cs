@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>One way for a racer to move. Holds what all forms share: the speed figures, the water state and the look.</summary>
 public abstract class AgentBehaviour : Component

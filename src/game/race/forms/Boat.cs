@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The water form: it floats and pushes ahead until a bank is near, and crawls on land.</summary>
 public sealed class Boat : AgentBehaviour

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The road form: two wheel rays find the road and push along it. Water and steep climbs cut the drive.</summary>
 public sealed class Car : AgentBehaviour

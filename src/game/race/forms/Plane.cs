@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The air form. It uses no forces, but eases its velocity towards a climb that steepens before an obstacle.</summary>
 public sealed class Plane : AgentBehaviour

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Hurts a racer at a steady rate for as long as it is inside the hazard's trigger or touches its surface.</summary>
 public abstract class BurningHazard : Component

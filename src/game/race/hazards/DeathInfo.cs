@@ -1,3 +1,3 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 public readonly record struct DeathInfo(DamageInfo lastHitInfo);

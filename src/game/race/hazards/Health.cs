@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A racer's hit points. They grow back on every frame without a hit; at zero the racer dies, once.</summary>
 public sealed class Health : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The bar above a hurt racer. It faces the camera, and shows only below full health.</summary>
 public sealed class HealthBar : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Bursts on the racer that touches it, and freezes it.</summary>
 public sealed class IceObstacle : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A pool of lava.</summary>
 public sealed class Lava : BurningHazard

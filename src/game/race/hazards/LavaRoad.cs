@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A stretch of road that burns.</summary>
 public sealed class LavaRoad : BurningHazard

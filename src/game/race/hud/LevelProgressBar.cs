@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>The bar at the top of a race. Asking the roads for their progress each frame, it also detects the finish.</summary>
 public sealed class LevelProgressBar : Window

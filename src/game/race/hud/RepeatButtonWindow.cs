@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 /// <summary>The restart button of a race: it pauses, asks, and restarts the level for a rewarded video.</summary>
 public sealed class RepeatButtonWindow : Window

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>The tap gauge of the finish ride. It runs in real time, while the world is in slow motion.</summary>
 public sealed class Speedometer : Window

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Covers the screen while a level is built.</summary>
 public sealed class WaitingWindow : Window

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Lays coins at even spacing along the path on its object.</summary>
 public sealed class CoinsCurveSpawner : Component

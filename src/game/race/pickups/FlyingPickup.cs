@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A pickup that can fly to its counter on the screen.</summary>
 public abstract class FlyingPickup : SpinningPickup

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A pickup that fires a freezing projectile at the other racer.</summary>
 public sealed class IceRocket : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Flies in an arc, homing on a racer, and freezes it. It belongs to no road, so it may outlive its race.</summary>
 public sealed class IceRocketProjectile : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A chest key. The player's flies to the key counter; the bot's just vanishes.</summary>
 public sealed class Key : FlyingPickup

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The base of a pickup that turns slowly and is collected by a call rather than by a touch.</summary>
 public abstract class Loot : Component

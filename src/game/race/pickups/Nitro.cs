@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A boost: in full for <see cref="WorkTime"/>, and fading for as long again.</summary>
 public sealed class Nitro : SpinningPickup

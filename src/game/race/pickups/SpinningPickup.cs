@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A pickup that stands on its edge and spins until a racer drives through it.</summary>
 public abstract class SpinningPickup : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Scrolls a texture. The material is shared, so everything painted with it scrolls too.</summary>
 public sealed class AnimatedUVs : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The shattering ice cube: its pieces fly apart, shrink to nothing, and it is gone.</summary>
 public sealed class ChildForcer : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A light prop that is weightless until it is touched, and that the player knocks out of the world.</summary>
 public sealed class DisableColliderOnCollide : Component

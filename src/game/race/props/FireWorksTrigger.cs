@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Sets off the effects below it whenever the player drives in.</summary>
 public sealed class FireWorksTrigger : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A pillar of light that bursts when a racer drives through.</summary>
 public sealed class PillarLight : Component

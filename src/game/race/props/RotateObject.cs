@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A rotating obstacle. When it pins something against the road it backs off for a moment and shoves it on.</summary>
 public sealed class RotateObject : Component

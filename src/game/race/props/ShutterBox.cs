@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A crate that brakes the racer who hits it, and bursts into its children.</summary>
 public sealed class ShutterBox : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A decoration that plays on a level until that level has been won once.</summary>
 public sealed class SkullEffect : Component

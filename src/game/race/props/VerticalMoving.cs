@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Moves its object up and down at a steady speed, from a random phase.</summary>
 public sealed class VerticalMoving : Component

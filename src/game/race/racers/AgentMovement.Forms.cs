@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 public sealed partial class AgentMovement
 {
@@ -70,7 +73,18 @@ public sealed partial class AgentMovement
             return;
         }
 
-        form.InitDesign((VehicleConf)config, design);
+        var item = (VehicleConf)config;
+        var replaced = form.VehicleConf;
+        form.InitDesign(item, design);
+
+        // The form is known by its item everywhere else too: its button's icon, the racer's forms and the active one.
+        Vehicles = Array.ConvertAll(Vehicles, each => each == replaced ? item : each);
+        if (CurrentConfig == replaced)
+        {
+            CurrentConfig = item;
+        }
+
+        _view?.ReplaceForm(replaced, item);
         if (form == Behaviour)
         {
             Activate(form, form.GetRestoreValues());

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>
 /// One racer, the player's or the bot's. It owns a form for each kind of vehicle of its level and keeps exactly one active,

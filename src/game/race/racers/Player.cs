@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A minimal racer without forms: a body that <see cref="PlayerMovement"/> pushes along.</summary>
 public sealed class Player : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The three moves of a <see cref="Player"/>.</summary>
 public sealed class PlayerMovement : Component

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The object tags by which props tell the racers apart.</summary>
 internal static class RacerTags

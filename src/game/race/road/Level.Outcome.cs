@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 public sealed partial class Level
 {

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>One road of a race, with the racer on it. Racers run towards -x, from the spawn point to the finish point.</summary>
 public sealed partial class Level : Component

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A list of level templates, each known by the digits in its name.</summary>
 public sealed class LevelsSet : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Builds a road piece's mesh from its path when the piece is created, and makes it solid.</summary>
 public sealed class RoadGenerator : Component

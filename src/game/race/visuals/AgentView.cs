@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The root of a vehicle's look: its effects, and the point above it where crown, bar and emojis go.</summary>
 public sealed class AgentView : Component

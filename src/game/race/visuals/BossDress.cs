@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>
 /// Tells the boss from every other rival whatever look it drives: each of its looks grows, takes the boss's livery and

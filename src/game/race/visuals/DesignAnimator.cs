@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The animated figure of a look.</summary>
 public class DesignAnimator : Component

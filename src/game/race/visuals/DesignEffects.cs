@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The particle groups of a vehicle's look. Every child of its object starts hidden.</summary>
 public sealed class DesignEffects : Component

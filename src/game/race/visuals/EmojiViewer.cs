@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The emoji bursts over a racer when the race is decided.</summary>
 public sealed class EmojiViewer : Component

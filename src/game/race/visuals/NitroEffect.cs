@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The particles of the nitro balloon on a look.</summary>
 public sealed class NitroEffect : Component

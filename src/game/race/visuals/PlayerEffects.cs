@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The effects that belong to the racer rather than to one of its looks.</summary>
 public sealed class PlayerEffects : Component

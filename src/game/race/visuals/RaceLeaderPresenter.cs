@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Keeps a spinning crown above whoever leads, until a racer reaches the finish.</summary>
 public sealed class RaceLeaderPresenter : Component

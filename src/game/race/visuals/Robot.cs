@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A figure that runs while its vehicle moves.</summary>
 public sealed class Robot : DesignAnimator

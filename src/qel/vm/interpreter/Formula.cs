@@ -1,70 +1,51 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using static qel.Bytecode;
 
 namespace qel;
 
 /// <summary>
-/// A formula as the code spells it, read once so that running it again decodes nothing. What the code alone cannot
-/// tell, whether each variable holds a number, is checked on every run; where that fails, or the region ends inside the
-/// formula, the machine reads the formula afresh instruction by instruction.
+/// A run of instructions that only reads and calculates, like `sum = sum + i * (a - b) - 1`, `c[i][j] = c[i][j] +
+/// a[i][k] * b[k][j]`, `m[i % 100 * 7] = m[i % 100 * 7] + i` or `if (n < 2)`, read once and compiled into code of the
+/// host's. Nothing can observe its intermediate values, so they stay in registers and never become pooled values; a
+/// field, element or map value that is read lends its number without the copy that the instructions would make and
+/// release again. What the code alone cannot tell, whether each value read holds a number and whether the place
+/// written holds no object, is checked on every run before anything is written; where a check fails the formula gives
+/// up having changed nothing, and the instructions run one by one.
 /// </summary>
 internal sealed class Formula
 {
-    /// <summary>Marks a position where no formula starts, whatever the variables hold.</summary>
-    public static readonly Formula None = new([], Ending.None, -1, -1, 0, default, -1, -1);
+    private readonly Body _body;
 
-    /// <summary>Marks a variable or constant that no short cut starts with either: it is simply pushed.</summary>
-    public static readonly Formula Plain = new([], Ending.None, -1, -1, 0, default, -1, -1);
-
-    private static readonly MethodInfo ElementMethod =
-        typeof(VM).GetMethod(nameof(VM.ElementOf), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    private static readonly MethodInfo MapValueMethod =
-        typeof(VM).GetMethod(nameof(VM.MapTarget), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    private static readonly MethodInfo FieldValueMethod =
-        typeof(VM).GetMethod(nameof(VM.ScriptFieldValue), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    private readonly Body? _body;
-
-    private Formula(Term[] terms, Ending ending, int end, int reach, int slot, Opcodes comparison, int jumped, int through)
+    private Formula(Body body, Ending ending, IType type, int end, int reach, int jumped)
     {
-        _body = ending == Ending.None ? null : Compile(terms, ending == Ending.Branch ? comparison : null);
+        _body = body;
         this.ending = ending;
+        this.type = type;
         this.end = end;
         this.reach = reach;
-        this.slot = slot;
-        this.comparison = comparison;
         this.jumped = jumped;
-        this.through = through;
     }
 
     public enum Ending : byte
     {
-        None,
-
         /// <summary>The number goes onto the operand stack.</summary>
         Push,
 
-        /// <summary>The number goes into a variable that holds no object.</summary>
+        /// <summary>The number went into a variable, field, element or map value.</summary>
         Store,
 
-        /// <summary>The number goes into a script field, of the object in variable <see cref="slot"/>, that holds no object.</summary>
-        StoreField,
-
-        /// <summary>
-        /// The number goes into the value that a script map of variable <see cref="slot"/> holds at a key (see
-        /// <see cref="member"/>), where that holds no object.
-        /// </summary>
-        StoreMap,
-
-        /// <summary>Two numbers are compared for the jump that follows.</summary>
+        /// <summary>The jump that follows goes on the number.</summary>
         Branch,
+
+        /// <summary>The number is the one value that the function returns.</summary>
+        Return,
     }
 
     public Ending ending { get; }
+
+    /// <summary>The type of the number: float from arithmetic, bool from a comparison, int from a bit operation.</summary>
+    public IType type { get; }
 
     /// <summary>The position of the last byte executed, where no branch is taken.</summary>
     public int end { get; }
@@ -72,263 +53,305 @@ internal sealed class Formula
     /// <summary>The last instruction start that the formula needs to lie within the region.</summary>
     public int reach { get; }
 
-    public int slot { get; }
-
-    /// <summary>
-    /// The member index of the field that <see cref="Ending.StoreField"/> writes; for <see cref="Ending.StoreMap"/>, the
-    /// key as a map term gives it.
-    /// </summary>
-    public int member { get; private init; }
-
-    public Opcodes comparison { get; }
-
-    /// <summary>Where a branch goes on when its condition is false, and when it is true.</summary>
+    /// <summary>Where a branch goes on when its number is not true: the byte before the jump's target.</summary>
     public int jumped { get; }
 
-    public int through { get; }
+    /// <summary>
+    /// False, having changed nothing, where a value that the formula reads holds no number or the place it stores into
+    /// holds an object; else the number, stored already where the formula stores it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryRun(Val?[] locals, out double result) => _body(locals, out result);
 
-    /// <summary>Reads the formula that starts at the position, as the code alone determines it.</summary>
-    public static Formula Read(List<Const>? constants, byte[] code, int ip)
+    /// <summary>The formula that starts at the position, or null where none does.</summary>
+    public static Formula? Read(List<Const> constants, byte[] code, int ip) => new Reader(constants).Read(code, ip);
+
+    private delegate bool Body(Val?[] locals, out double result);
+
+    /// <summary>
+    /// Reads instructions as the machine would run them, with a stack of what each would leave: a value object, or a
+    /// number calculated from such. Each read becomes a variable of the compiled code with its check.
+    /// </summary>
+    private sealed class Reader(List<Const> constants)
     {
-        var terms = new List<Term>();
-        int count = 0;
-        int end = -1;
-        int termsAtEnd = 0;
-        for (; ip < code.Length; ip++)
-        {
-            var opcode = (Opcodes)code[ip];
-            Opcodes next = opcode == Opcodes.GetVar && ip + 4 < code.Length ? (Opcodes)code[ip + 2] : default;
-            if (MapKeyAt(code, ip) is (int key, int length, Opcodes access))
-            {
-                if (access == Opcodes.MapIdxW)
-                {
-                    return end >= 0 && count == 1
-                        ? new([.. terms], Ending.StoreMap, ip + length, ip + length, code[ip + 1], default, -1, -1) { member = key }
-                        : None;
-                }
+        private static readonly FieldInfo Text = typeof(Types).GetField(nameof(Types.String))!;
 
-                if (count == 3)
+        private readonly ParameterExpression _locals = Expression.Parameter(typeof(Val?[]), "locals");
+        private readonly ParameterExpression _result = Expression.Parameter(typeof(double).MakeByRefType(), "result");
+        private readonly LabelTarget _done = Expression.Label(typeof(bool), "done");
+        private readonly List<ParameterExpression> _variables = [];
+        private readonly List<Expression> _steps = [];
+        private readonly List<Item> _stack = [];
+
+        // The key that looks up a calculated number in a map, set afresh for each look-up.
+        private readonly Val _key = new(null!);
+
+        public Formula? Read(byte[] code, int start)
+        {
+            // Where the instructions so far last came down to a single calculated number.
+            (int End, int Steps, Item Number)? single = null;
+            for (int ip = start; ip >= 0 && ip < code.Length; ip = Recogniser.After(code, ip))
+            {
+                Op op = Recogniser.Alone(code, ip);
+                if (op.last < 0)
                 {
                     break;
                 }
 
-                terms.Add(new Term(Opcodes.MapIdx, code[ip + 1], 0, key));
-                count++;
-                ip += length;
-            }
-            else if (next == Opcodes.GetVar && ip + 4 < code.Length && (Opcodes)code[ip + 4] == Opcodes.ArrIdx && count < 3)
-            {
-                terms.Add(new Term(Opcodes.ArrIdx, code[ip + 1], 0, code[ip + 3]));
-                count++;
-                ip += 4;
-            }
-            else if (next == Opcodes.GetAttr && count < 3)
-            {
-                terms.Add(new Term(Opcodes.GetAttr, code[ip + 1], 0, code[ip + 3] | (code[ip + 4] << 8)));
-                count++;
-                ip += 4;
-            }
-            else if (next == Opcodes.SetAttr && end >= 0 && count == 1)
-            {
-                return new([.. terms], Ending.StoreField, ip + 4, ip + 2, code[ip + 1], default, -1, -1)
+                var opcode = (Opcodes)code[ip];
+                if (Ends(opcode, op, ip, code) is { } formula)
                 {
-                    member = code[ip + 3] | (code[ip + 4] << 8),
-                };
+                    return formula;
+                }
+
+                if (!Apply(opcode, op))
+                {
+                    break;
+                }
+
+                if (_stack is [{ IsNumber: true, Calculated: true } only])
+                {
+                    single = (op.last, _steps.Count, only);
+                }
             }
-            else if (opcode == Opcodes.GetVar && count < 3 && ip + 1 < code.Length)
+
+            if (single is not (int end, int steps, Item number))
             {
-                terms.Add(new Term(opcode, code[ip + 1], 0));
-                count++;
-                ip++;
+                return null;
             }
-            else if (opcode == Opcodes.Constant && count < 3 && ip + 3 < code.Length
-                && NumberAt(constants, code, ip) is double number)
+
+            _steps.RemoveRange(steps, _steps.Count - steps);
+            return Make(Ending.Push, number, end, LastStart(code, start, end), -1, null);
+        }
+
+        /// <summary>The formula that the instruction ends, where the stack holds what it needs.</summary>
+        private Formula? Ends(Opcodes opcode, Op op, int ip, byte[] code)
+        {
+            if (_stack.Count == 0 || _stack[0] is not { IsNumber: true, Calculated: true } value)
             {
-                terms.Add(new Term(opcode, 0, number));
-                count++;
-                ip += 3;
+                return null;
             }
-            else if (IsArithmetic(opcode) && count >= 2)
+
+            switch (opcode)
             {
-                terms.Add(new Term(opcode, 0, 0));
-                count--;
-                (end, termsAtEnd) = count == 1 ? (ip, terms.Count) : (end, termsAtEnd);
-            }
-            else if (IsComparison(opcode) && count == 2 && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.JumpZ)
-            {
-                int after = ip + 1;
-                int offset = Decode16(code, ref after);
-                return new([.. terms], Ending.Branch, after, ip + 1, 0, opcode, after + offset, after);
-            }
-            else if (opcode == Opcodes.SetVar && end >= 0 && count == 1 && ip + 1 < code.Length)
-            {
-                return new([.. terms], Ending.Store, ip + 1, ip, code[ip + 1], default, -1, -1);
-            }
-            else
-            {
-                break;
+                case Opcodes.JumpZ when _stack.Count == 1:
+                    return Make(Ending.Branch, value, op.last, ip, op.operand, null);
+                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1:
+                    return Make(Ending.Return, value, op.last, ip, -1, null);
+                case Opcodes.SetVar when _stack.Count == 1:
+                    return Make(Ending.Store, value, op.last, ip, -1, Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot)));
+                case Opcodes.SetAttr when _stack is [_, { IsNumber: false } obj]:
+                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), Value(obj), Expression.Constant(op.operand), Expression.Constant(true)));
+                case Opcodes.ArrIdxW when _stack is [_, { IsNumber: false } list, var index]:
+                    return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ElementAt), Value(list), Number(index)));
+                case Opcodes.MapIdxW when _stack is [_, { IsNumber: false } map, var key]:
+                    return Make(Ending.Store, value, op.last, ip, -1, MapValue(map, key));
+                default:
+                    return null;
             }
         }
 
-        return end < 0 ? None : new([.. terms[..termsAtEnd]], Ending.Push, end, end, 0, default, -1, -1);
+        /// <summary>What the instruction leaves, or false where a formula cannot go on through it.</summary>
+        private bool Apply(Opcodes opcode, Op op)
+        {
+            switch (opcode)
+            {
+                case Opcodes.GetVar:
+                    _stack.Add(Read(Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot))));
+                    return true;
+                case Opcodes.Constant when Recogniser.NumberOf(constants, op.operand) is double constant:
+                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
+                    return true;
+                case Opcodes.GetAttr when _stack is [.., { IsNumber: false } obj]:
+                    Expression owner = Value(obj);
+                    Pop(1);
+                    _stack.Add(new Item(owner, IsNumber: false, Calculated: false) { Member = op.operand });
+                    return true;
+                case Opcodes.ArrIdx when _stack is [.., { IsNumber: false } list, var index]:
+                    Expression array = Value(list);
+                    Expression at = Number(index);
+                    Pop(2);
+                    _stack.Add(Read(Call(nameof(VM.ElementAt), array, at)));
+                    return true;
+                case Opcodes.MapIdx when _stack is [.., { IsNumber: false } map, var key]:
+                    Expression found = MapValue(map, key);
+                    Pop(2);
+                    _stack.Add(Read(found));
+                    return true;
+                case Opcodes.UnaryNeg or Opcodes.UnaryNot when _stack is [.., var operand]:
+                    Expression number = Number(operand);
+                    Pop(1);
+                    _stack.Add(Calculated(opcode == Opcodes.UnaryNeg ? Expression.Negate(number) : Flag(IsNot(number)), opcode == Opcodes.UnaryNeg ? Types.Float : Types.Bool));
+                    return true;
+                case var _ when Operator(opcode) is { } type && _stack is [.., var left, var right]:
+                    Expression l = Number(left, strict: opcode is Opcodes.Equal or Opcodes.NotEqual);
+                    Expression r = Number(right, strict: opcode is Opcodes.Equal or Opcodes.NotEqual);
+                    Pop(2);
+                    _stack.Add(Calculated(Combine(opcode, l, r), type));
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        /// <summary>The type that an operator of two operands gives, or null for another instruction.</summary>
+        private static IType? Operator(Opcodes opcode) => opcode switch
+        {
+            Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod => Types.Float,
+            Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE or Opcodes.Equal or Opcodes.NotEqual or Opcodes.And
+                or Opcodes.Or => Types.Bool,
+            Opcodes.BitOr or Opcodes.BitAnd => Types.Int,
+            _ => null,
+        };
+
+        private static Expression Combine(Opcodes opcode, Expression left, Expression right) => opcode switch
+        {
+            Opcodes.Add => Expression.Add(left, right),
+            Opcodes.Sub => Expression.Subtract(left, right),
+            Opcodes.Mul => Expression.Multiply(left, right),
+            Opcodes.Div => Expression.Divide(left, right),
+            Opcodes.Mod => Expression.Call(typeof(VM).GetMethod(nameof(VM.Remainder), BindingFlags.NonPublic | BindingFlags.Static)!, left, right),
+            Opcodes.LT => Flag(Expression.LessThan(left, right)),
+            Opcodes.LTE => Flag(Expression.LessThanOrEqual(left, right)),
+            Opcodes.GT => Flag(Expression.GreaterThan(left, right)),
+            Opcodes.GTE => Flag(Expression.GreaterThanOrEqual(left, right)),
+            Opcodes.Equal => Flag(Expression.Equal(left, right)),
+            Opcodes.NotEqual => Flag(Expression.NotEqual(left, right)),
+            Opcodes.And => Flag(Expression.AndAlso(IsTrue(left), IsTrue(right))),
+            Opcodes.Or => Flag(Expression.OrElse(IsTrue(left), IsTrue(right))),
+            Opcodes.BitOr => Expression.Convert(Expression.Or(Whole(left), Whole(right)), typeof(double)),
+            _ => Expression.Convert(Expression.And(Whole(left), Whole(right)), typeof(double)),
+        };
+
+        private static Expression IsTrue(Expression number) => Expression.Equal(number, Expression.Constant(1.0));
+
+        private static Expression IsNot(Expression number) => Expression.NotEqual(number, Expression.Constant(1.0));
+
+        private static Expression Flag(Expression condition) =>
+            Expression.Condition(condition, Expression.Constant(1.0), Expression.Constant(0.0));
+
+        private static Expression Whole(Expression number) => Expression.Convert(number, typeof(int));
+
+        /// <summary>A value read into a variable of the compiled code, which gives up where there is none.</summary>
+        private Item Read(Expression value)
+        {
+            ParameterExpression variable = Expression.Variable(typeof(Val), "read");
+            _variables.Add(variable);
+            _steps.Add(Expression.Assign(variable, value));
+            GiveUpUnless(Expression.ReferenceNotEqual(variable, Expression.Constant(null, typeof(Val))));
+            return new Item(variable, IsNumber: false, Calculated: false);
+        }
+
+        private static Item Calculated(Expression number, IType type) =>
+            new(number, IsNumber: true, Calculated: true) { Type = type };
+
+        /// <summary>
+        /// The number of an operand; a value that is a string gives up, as does, where <paramref name="strict"/> asks for
+        /// the whole payload to be the number (equality compares all of it), one with more than a number.
+        /// </summary>
+        private Expression Number(Item item, bool strict = false)
+        {
+            if (item.IsNumber)
+            {
+                return item.Value;
+            }
+
+            if (item.Member is int member && !strict)
+            {
+                // A field read for its number alone: the count of a list as well as a script field.
+                ParameterExpression field = Expression.Variable(typeof(double?), "field");
+                _variables.Add(field);
+                _steps.Add(Expression.Assign(field, Call(nameof(VM.FieldNumber), item.Value, Expression.Constant(member))));
+                GiveUpUnless(Expression.Property(field, nameof(Nullable<>.HasValue)));
+                return Expression.Property(field, nameof(Nullable<>.Value));
+            }
+
+            item = item with { Value = Value(item), Member = null };
+            GiveUpUnless(Expression.ReferenceNotEqual(Expression.Field(item.Value, nameof(Val.type)), Expression.Field(null, Text)));
+            if (strict)
+            {
+                GiveUpUnless(Expression.AndAlso(
+                    Expression.ReferenceEqual(Expression.Field(item.Value, nameof(Val._obj)), Expression.Constant(null)),
+                    Expression.AndAlso(
+                        Expression.Equal(Expression.Field(item.Value, nameof(Val._num2)), Expression.Constant(0.0)),
+                        Expression.AndAlso(
+                            Expression.Equal(Expression.Field(item.Value, nameof(Val._num3)), Expression.Constant(0.0)),
+                            Expression.Equal(Expression.Field(item.Value, nameof(Val._num4)), Expression.Constant(0.0))))));
+            }
+
+            return Expression.Field(item.Value, nameof(Val._num));
+        }
+
+        /// <summary>The value of a map at a key that is a value, or at a calculated number.</summary>
+        private Expression MapValue(Item map, Item key)
+        {
+            Expression values = Value(map);
+            return key.IsNumber
+                ? Call(nameof(VM.MapValueAt), values, key.Value, Expression.Constant(_key))
+                : Call(nameof(VM.MapValueOf), values, Value(key), Expression.Constant(null, typeof(Val)));
+        }
+
+        /// <summary>The value object of an item that is no number: a field is read now, where it is needed as a value.</summary>
+        private Expression Value(Item item) => item.Member is int member
+            ? Read(Call(nameof(VM.ScriptFieldValue), item.Value, Expression.Constant(member), Expression.Constant(false))).Value
+            : item.Value;
+
+        private void GiveUpUnless(Expression condition) =>
+            _steps.Add(Expression.IfThen(Expression.Not(condition), Expression.Return(_done, Expression.Constant(false))));
+
+        private void Pop(int count) => _stack.RemoveRange(_stack.Count - count, count);
+
+        private static MethodCallExpression Call(string name, params Expression[] arguments) =>
+            Expression.Call(typeof(VM).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!, arguments);
+
+        /// <summary>
+        /// Compiles the steps and the ending: a store looks up its place after the number is known, and gives up where
+        /// the place holds an object, whose counts a number in its stead would have to move.
+        /// </summary>
+        private Formula Make(Ending ending, Item value, int end, int reach, int jumped, Expression? place)
+        {
+            IType type = value.Type!;
+            _steps.Add(Expression.Assign(_result, value.Value));
+            if (place is not null)
+            {
+                ParameterExpression target = Expression.Variable(typeof(Val), "target");
+                _variables.Add(target);
+                _steps.Add(Expression.Assign(target, place));
+                GiveUpUnless(Expression.AndAlso(
+                    Expression.ReferenceNotEqual(target, Expression.Constant(null, typeof(Val))),
+                    Expression.ReferenceEqual(Expression.Field(target, nameof(Val._obj)), Expression.Constant(null))));
+                // Each type by its own method: a type handed in as a constant would be cast back on every run.
+                _steps.Add(type == Types.Float ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
+                    : type == Types.Int ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
+                    : Call(nameof(VM.SetFlag), target, _result));
+            }
+
+            _steps.Add(Expression.Label(_done, Expression.Constant(true)));
+            Body body = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
+            return new Formula(body, ending, type, end, reach, jumped);
+        }
+
+        /// <summary>The start of the instruction whose last byte is <paramref name="end"/>.</summary>
+        private static int LastStart(byte[] code, int start, int end)
+        {
+            int ip = start;
+            for (int next = Recogniser.After(code, ip); next >= 0 && next <= end; next = Recogniser.After(code, next))
+            {
+                ip = next;
+            }
+
+            return ip;
+        }
     }
 
     /// <summary>
-    /// False when a variable that the formula reads holds no number; else the number that the formula comes to, or for
-    /// a branch 1 when the comparison holds and 0 when not.
+    /// What an instruction leaves: a value object (read), or a number, from a constant or calculated; or a field not yet
+    /// read, of the object that <see cref="Value"/> gives, which is read as its use asks.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool TryRun(Val?[] locals, out double result) => _body!(locals, out result);
-
-    /// <summary>
-    /// At "GetVar map; GetVar key; MapIdx" or "GetVar map; GetVar list; GetVar index; ArrIdx; MapIdx", or the same with
-    /// MapIdxW: how the key is named, as <see cref="MapKey"/> encodes it, how far the last instruction lies, and which
-    /// access it is.
-    /// </summary>
-    private static (int Key, int Length, Opcodes Access)? MapKeyAt(byte[] code, int ip)
+    private readonly record struct Item(Expression Value, bool IsNumber, bool Calculated)
     {
-        if (ip + 4 >= code.Length || (Opcodes)code[ip] != Opcodes.GetVar || (Opcodes)code[ip + 2] != Opcodes.GetVar)
-        {
-            return null;
-        }
+        public IType? Type { get; init; }
 
-        if ((Opcodes)code[ip + 4] is Opcodes.MapIdx or Opcodes.MapIdxW)
-        {
-            return (MapKey(code[ip + 3], null), 4, (Opcodes)code[ip + 4]);
-        }
-
-        return ip + 7 < code.Length && (Opcodes)code[ip + 4] == Opcodes.GetVar && (Opcodes)code[ip + 6] == Opcodes.ArrIdx
-            && (Opcodes)code[ip + 7] is Opcodes.MapIdx or Opcodes.MapIdxW
-            ? (MapKey(code[ip + 3], code[ip + 5]), 7, (Opcodes)code[ip + 7])
-            : null;
+        public int? Member { get; init; }
     }
-
-    /// <summary>A key in a variable, or the element of a list in a variable at the index in another.</summary>
-    public static int MapKey(byte slot, byte? index) => index is { } at ? slot | (at << 8) | (1 << 16) : slot;
-
-    private static double? NumberAt(List<Const>? constants, byte[] code, int ip)
-    {
-        int index = Decode24(code, ref ip);
-        return constants is not null && index < constants.Count && constants[index] is { IsNumber: true } constant
-            ? constant.num
-            : null;
-    }
-
-    private delegate bool Body(Val?[] locals, out double result);
-
-    /// <summary>Turns the terms into code of the host's, so that a formula costs what the same C# would.</summary>
-    private static Body Compile(Term[] terms, Opcodes? comparison)
-    {
-        ParameterExpression locals = Expression.Parameter(typeof(Val?[]), "locals");
-        ParameterExpression result = Expression.Parameter(typeof(double).MakeByRefType(), "result");
-        Expression Local(byte slot) => Expression.ArrayIndex(locals, Expression.Constant((int)slot));
-
-        // Each field is looked up once, before anything is calculated.
-        var fields = new Dictionary<(byte Slot, int Member), ParameterExpression>();
-        foreach (Term term in terms.Where(term => term.opcode == Opcodes.GetAttr))
-        {
-            fields.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "field"));
-        }
-
-        // Likewise each element.
-        var elements = new Dictionary<(byte List, int Index), ParameterExpression>();
-        foreach (Term term in terms.Where(term => term.opcode == Opcodes.ArrIdx))
-        {
-            elements.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "element"));
-        }
-
-        // And each value of a map.
-        var values = new Dictionary<(byte Map, int Key), ParameterExpression>();
-        foreach (Term term in terms.Where(term => term.opcode == Opcodes.MapIdx))
-        {
-            values.TryAdd((term.slot, term.member), Expression.Variable(typeof(Val), "value"));
-        }
-
-        var operands = new Stack<Expression>();
-        foreach (Term term in terms)
-        {
-            operands.Push(term.opcode switch
-            {
-                Opcodes.GetVar => Expression.Field(Local(term.slot), nameof(Val._num)),
-                Opcodes.GetAttr => Expression.Field(fields[(term.slot, term.member)], nameof(Val._num)),
-                Opcodes.ArrIdx => Expression.Field(elements[(term.slot, term.member)], nameof(Val._num)),
-                Opcodes.MapIdx => Expression.Field(values[(term.slot, term.member)], nameof(Val._num)),
-                Opcodes.Constant => Expression.Constant(term.number),
-                _ => Combine(term.opcode, operands.Pop(), operands.Pop()),
-            });
-        }
-
-        Expression value = comparison is { } opcode
-            ? Expression.Condition(Combine(opcode, operands.Pop(), operands.Pop()), Expression.Constant(1.0), Expression.Constant(0.0))
-            : operands.Pop();
-        Expression body = Expression.Block(Expression.Assign(result, value), Expression.Constant(true));
-        FieldInfo text = typeof(Types).GetField(nameof(Types.String))!;
-        foreach (byte slot in terms.Where(term => term.opcode == Opcodes.GetVar).Select(term => term.slot).Distinct().Reverse())
-        {
-            Expression holdsNumber = Expression.AndAlso(
-                Expression.ReferenceNotEqual(Local(slot), Expression.Constant(null, typeof(Val))),
-                Expression.ReferenceNotEqual(Expression.Field(Local(slot), nameof(Val.type)), Expression.Field(null, text)));
-            body = Expression.AndAlso(holdsNumber, body);
-        }
-
-        foreach (((byte slot, int member), ParameterExpression field) in fields.Reverse())
-        {
-            Expression found = Expression.Assign(
-                field, Expression.Call(FieldValueMethod, Local(slot), Expression.Constant(member), Expression.Constant(false)));
-            Expression holdsNumber = Expression.AndAlso(
-                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
-                Expression.ReferenceNotEqual(Expression.Field(field, nameof(Val.type)), Expression.Field(null, text)));
-            body = Expression.AndAlso(holdsNumber, body);
-        }
-
-        foreach (((byte list, int index), ParameterExpression element) in elements.Reverse())
-        {
-            Expression found = Expression.Assign(
-                element, Expression.Call(ElementMethod, Local(list), Local((byte)index)));
-            Expression holdsNumber = Expression.AndAlso(
-                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
-                Expression.ReferenceNotEqual(Expression.Field(element, nameof(Val.type)), Expression.Field(null, text)));
-            body = Expression.AndAlso(holdsNumber, body);
-        }
-
-        foreach (((byte map, int key), ParameterExpression stored) in values.Reverse())
-        {
-            Expression found = Expression.Assign(
-                stored, Expression.Call(MapValueMethod, locals, Expression.Constant((int)map), Expression.Constant(key)));
-            Expression holdsNumber = Expression.AndAlso(
-                Expression.ReferenceNotEqual(found, Expression.Constant(null, typeof(Val))),
-                Expression.ReferenceNotEqual(Expression.Field(stored, nameof(Val.type)), Expression.Field(null, text)));
-            body = Expression.AndAlso(holdsNumber, body);
-        }
-
-        IEnumerable<ParameterExpression> variables = fields.Values.Concat(elements.Values).Concat(values.Values);
-        return Expression.Lambda<Body>(Expression.Block(variables, body), locals, result).Compile();
-    }
-
-    private static readonly MethodInfo RemainderMethod =
-        typeof(VM).GetMethod(nameof(VM.Remainder), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    private static Expression Combine(Opcodes opcode, Expression right, Expression left) => opcode switch
-    {
-        Opcodes.Add => Expression.Add(left, right),
-        Opcodes.Sub => Expression.Subtract(left, right),
-        Opcodes.Mul => Expression.Multiply(left, right),
-        Opcodes.Div => Expression.Divide(left, right),
-        Opcodes.Mod => Expression.Call(RemainderMethod, left, right),
-        Opcodes.LT => Expression.LessThan(left, right),
-        Opcodes.LTE => Expression.LessThanOrEqual(left, right),
-        Opcodes.GT => Expression.GreaterThan(left, right),
-        _ => Expression.GreaterThanOrEqual(left, right),
-    };
-
-    private static bool IsArithmetic(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod;
-
-    private static bool IsComparison(Opcodes opcode) => opcode is >= Opcodes.LT and <= Opcodes.GTE;
-
-    /// <summary>
-    /// A variable, a constant, an operator, a field of a variable's object (as <see cref="Opcodes.GetAttr"/>), an element
-    /// of a variable's list at the index in another variable (as <see cref="Opcodes.ArrIdx"/>, the index's slot as member),
-    /// or the value of a variable's map at a key (as <see cref="Opcodes.MapIdx"/>, the key as <see cref="MapKey"/> gives).
-    /// </summary>
-    private readonly record struct Term(Opcodes opcode, byte slot, double number, int member = 0);
 }

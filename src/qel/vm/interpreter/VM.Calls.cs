@@ -53,7 +53,7 @@ public sealed partial class VM
         int ip = start + 2;
         for (; taken < count && ip + 1 < code.Length && (Opcodes)code[ip] == Opcodes.ArgVar; taken++, ip += 2)
         {
-            new_frame.SetLocal(code[ip + 1], TakeArgument(exec, from.storage[bottom + taken]));
+            new_frame.SetLocal(code[ip + 1], TakeArgument(exec, from.storage[bottom + taken], taken));
         }
 
         // Arguments that other instructions take wait on the callee's stack, the next one on top.

@@ -9,87 +9,13 @@ namespace qel;
 // accessor that a host put in place, or an index out of range, it leaves to the instructions.
 public sealed partial class VM
 {
-    private const int NoElementAccess = -1;
-
-    /// <summary>
-    /// Runs "GetVar list; GetVar index; ArrIdx", "GetVar value; GetVar list; GetVar index; ArrIdxW", "GetVar object;
-    /// GetAttr field" or "GetVar object; SetAttr field" at the position.
-    /// Returns the position of the last byte executed, or <see cref="NoElementAccess"/> having changed nothing.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int ElementAccess(Frame frame, ValStack stack, byte[] code, int ip, int last)
+    /// <summary>Pushes a copy of a field's value, as a field's getter gives it.</summary>
+    private void PushCopy(ValStack stack, Val value)
     {
-        if (ip + 6 > last || ip + 6 >= code.Length)
-        {
-            return NoElementAccess;
-        }
-
-        switch ((Opcodes)code[ip + 2])
-        {
-            case Opcodes.GetAttr:
-                return ReadField(frame.locals.storage[code[ip + 1]], stack, code, ip);
-            case Opcodes.SetAttr:
-                return WriteField(frame.locals.storage[code[ip + 1]], stack, code, ip);
-            case not Opcodes.GetVar:
-                return NoElementAccess;
-        }
-
-        return (Opcodes)code[ip + 4] switch
-        {
-            Opcodes.ArrIdx => ReadElement(frame.locals.storage, stack, code, ip),
-            Opcodes.GetVar when (Opcodes)code[ip + 6] == Opcodes.ArrIdxW => WriteElement(frame.locals.storage, code, ip),
-            _ => NoElementAccess,
-        };
-    }
-
-    private static int ReadElement(Val?[] locals, ValStack stack, byte[] code, int ip)
-    {
-        if (ElementOf(locals[code[ip + 1]], locals[code[ip + 3]]) is not { } element)
-        {
-            return NoElementAccess;
-        }
-
-        stack.PushRetain(element);
-        return ip + 4;
-    }
-
-    private static int WriteElement(Val?[] locals, byte[] code, int ip)
-    {
-        if (locals[code[ip + 1]] is not { } value || ElementOf(locals[code[ip + 3]], locals[code[ip + 5]]) is not { } element)
-        {
-            return NoElementAccess;
-        }
-
-        element.Assign(value);
-        return ip + 6;
-    }
-
-    /// <summary>"GetVar object; GetAttr field" of a script field: a copy of the field's value goes onto the stack.</summary>
-    private int ReadField(Val? obj, ValStack stack, byte[] code, int ip)
-    {
-        if (ScriptFieldValue(obj, FieldIndex(code, ip)) is not { } value)
-        {
-            return NoElementAccess;
-        }
-
         Val copy = Val.New(this);
         copy.ValueCopyFrom(value);
         copy.RefMod(RefOp.USR_INC);
         stack.Push(copy);
-        return ip + 4;
-    }
-
-    /// <summary>"GetVar object; SetAttr field" of a script field: the value on the stack goes into the field.</summary>
-    private static int WriteField(Val? obj, ValStack stack, byte[] code, int ip)
-    {
-        if (ScriptFieldValue(obj, FieldIndex(code, ip), write: true) is not { } field)
-        {
-            return NoElementAccess;
-        }
-
-        field.Assign(stack.Peek());
-        stack.PopRelease();
-        return ip + 4;
     }
 
     /// <summary>
@@ -104,9 +30,6 @@ public sealed partial class VM
             : ReferenceEquals(slot.Field.getter, FieldSymbolScript.ScriptGetter))
             ? null
             : slot.Value;
-
-    /// <summary>The member that the instruction after "GetVar object" names.</summary>
-    private static int FieldIndex(byte[] code, int ip) => code[ip + 3] | (code[ip + 4] << 8);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (FieldSymbol Field, Val Value)? FieldSlot(Val? obj, int index)
@@ -135,9 +58,41 @@ public sealed partial class VM
         return values.TryGetValue(found, out Val? value) ? value : null;
     }
 
-    /// <summary>The value of a map term, and the one that a formula's map ending writes: the key as <see cref="Formula.MapKey"/> encodes it.</summary>
-    internal static Val? MapTarget(Val?[] locals, int map, int key) =>
-        MapValueOf(locals[map], locals[key & 0xFF], (key & (1 << 16)) != 0 ? locals[(key >> 8) & 0xFF] : null);
+    /// <summary>Sets a value to a boolean given as its number, 1 or 0.</summary>
+    internal static void SetFlag(Val value, double number) => value.SetNumber(Types.Bool, number);
+
+    // Every kind of list has its count as this member.
+    private const int CountMember = 3;
+
+    /// <summary>
+    /// The number of a field that the machine may read itself, a script field or the count of a script list: null where
+    /// it is another kind, or a string.
+    /// </summary>
+    internal static double? FieldNumber(Val? obj, int index)
+    {
+        if (ScriptFieldValue(obj, index) is { } value)
+        {
+            return value.type == Types.String ? null : value._num;
+        }
+
+        return index == CountMember && obj is { type: GenericArrayTypeSymbol, _obj: ValList list } ? list.Count : null;
+    }
+
+    /// <summary>The value that a script map holds at a number, looked up with <paramref name="key"/> set to it: null as above.</summary>
+    internal static Val? MapValueAt(Val? map, double number, Val key)
+    {
+        if (map is not { type: GenericMapTypeSymbol, _obj: ValMap values })
+        {
+            return null;
+        }
+
+        key._num = number;
+        return values.TryGetValue(key, out Val? value) ? value : null;
+    }
+
+    /// <summary>The element of a script list, or the value of a script map, that the index or key names, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Val? EntryOf(Val? container, Val? key) => ElementOf(container, key) ?? MapValueOf(container, key, null);
 
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -148,7 +103,19 @@ public sealed partial class VM
             return null;
         }
 
-        int i = (int)index._num;
+        return ElementAt(array, index._num);
+    }
+
+    /// <summary>The element of a script list at a number, as an index in a value names it, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Val? ElementAt(Val? array, double index)
+    {
+        if (array is not { type: GenericArrayTypeSymbol, _obj: ValList list })
+        {
+            return null;
+        }
+
+        int i = (int)index;
         return (uint)i < (uint)list.Count ? list[i] : null;
     }
 }

@@ -95,8 +95,9 @@ public sealed partial class VM
     }
 
     /// <summary>
-    /// Executes one instruction, and goes on while the position stays in the range and nothing changes the frame. These
-    /// are the instructions that loops and calls are made of; the others are left to <see cref="ExecuteRare"/>.
+    /// Runs the position's kind, one case for each (see <see cref="Kind"/>), and goes on while the position stays in the
+    /// range; after a call or a return it goes on in the frame now on top. The instructions that loops and calls are
+    /// made of have their own cases; the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
     private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
     {
@@ -105,50 +106,144 @@ public sealed partial class VM
         {
             byte[] code = frame.bytecode!;
             ValStack stack = exec.stack;
-            Formula?[]? formulas = FormulasOf(frame, code);
+            Val?[] locals = frame.locals.storage;
+            Op[] ops = OpsOf(frame, code, out List<Const>? known);
             int ip = exec.ip;
             do
             {
-                var opcode = (Opcodes)code[ip];
-                switch (opcode)
+                ref Op op = ref ops[ip];
+                Kind kind = op.kind;
+            dispatch:
+                switch (kind)
                 {
-                    case Opcodes.GetVar or Opcodes.Constant
-                        when RunFormula(frame, stack, code, ip, last, formulas) is not NoFormula and int end:
-                        if (end == PlainOperand)
+                    case Kind.Unread:
+                        op = Recogniser.Read(code, ip, known);
+                        kind = op.kind;
+                        goto dispatch;
+                    case Kind.Formula:
+                        Formula formula = op.formula!;
+                        if (op.reach > last || !formula.TryRun(locals, out double result))
                         {
-                            if (opcode == Opcodes.GetVar)
-                            {
-                                stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
-                            }
-                            else
-                            {
-                                stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
-                            }
-
-                            break;
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
                         }
 
-                        ip = end;
-
-                        // An argument calculated for a call, or the last line of a counting loop: the call or the count
-                        // follows without a turn of the loop.
-                        Opcodes following = ip < last && ip + 1 < code.Length ? (Opcodes)code[ip + 1] : Opcodes.Pop;
-                        if (following == Opcodes.Call)
+                        switch (formula.ending)
                         {
-                            ip++;
-                            goto case Opcodes.Call;
-                        }
+                            case Formula.Ending.Branch:
+                                ip = result == 1 ? formula.end : formula.jumped;
+                                break;
+                            case Formula.Ending.Store:
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.Push:
+                                stack.Push(Val.NewNumber(this, formula.type, result));
+                                ip = formula.end;
+                                break;
+                            default:
+                                frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
+                                ip = code.Length - EXIT_OFFSET;
+                                if (LeavesNext(code, ip, first, last))
+                                {
+                                    exec.ip = ip + 1;
+                                    status = ExitFrame(exec, frame);
+                                    goto changed;
+                                }
 
-                        if (following == Opcodes.Inc)
-                        {
-                            ip++;
-                            goto case Opcodes.Inc;
+                                break;
                         }
 
                         break;
-                    case Opcodes.GetVar when ip + 3 <= last && ip + 3 < code.Length
-                        && (Opcodes)code[ip + 2] == Opcodes.ReturnVal && code[ip + 3] == 1
-                        && frame.locals.storage[code[ip + 1]] is { } returned:
+                    case Kind.VariableOnTop:
+                        if (op.reach > last || stack.Count == 0 || locals[op.slot] is not { } right
+                            || (op.operand == (int)Opcodes.Add && right.type == Types.String && stack.Peek().type == Types.String))
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        Calculate((Opcodes)op.operand, stack, right._num);
+                        ip = op.last;
+                        break;
+                    case Kind.NumberOnTop:
+                        if (op.reach > last || stack.Count == 0)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        Calculate((Opcodes)op.operand, stack, op.number);
+                        ip = op.last;
+                        break;
+                    case Kind.ReadEntry:
+                        if (op.reach > last || EntryOf(locals[op.slot], locals[op.slot2]) is not { } entry)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        stack.PushRetain(entry);
+                        ip = op.last;
+                        break;
+                    case Kind.WriteEntry:
+                        if (op.reach > last || locals[op.slot] is not { } written
+                            || EntryOf(locals[op.slot2], locals[op.slot3]) is not { } place)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        place.Assign(written);
+                        ip = op.last;
+                        break;
+                    case Kind.StoreEntry:
+                        if (op.reach > last || stack.Count == 0 || EntryOf(locals[op.slot], locals[op.slot2]) is not { } stored)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        stored.Assign(stack.Peek());
+                        stack.PopRelease();
+                        ip = op.last;
+                        break;
+                    case Kind.ReadField:
+                        if (op.reach > last || ScriptFieldValue(locals[op.slot], op.operand) is not { } field)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        PushCopy(stack, field);
+                        ip = op.last;
+                        break;
+                    case Kind.WriteField:
+                        if (op.reach > last || ScriptFieldValue(locals[op.slot], op.operand, write: true) is not { } target)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        target.Assign(stack.Peek());
+                        stack.PopRelease();
+                        ip = op.last;
+                        break;
+                    case Kind.ReturnVariable:
+                        if (op.reach > last || locals[op.slot] is not { } returned)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
                         frame.origin_stack!.PushRetain(returned);
                         ip = code.Length - EXIT_OFFSET;
                         if (LeavesNext(code, ip, first, last))
@@ -159,88 +254,76 @@ public sealed partial class VM
                         }
 
                         break;
-                    case Opcodes.GetVar when ElementAccess(frame, stack, code, ip, last) is not NoElementAccess and int end:
-                        ip = end;
-                        break;
-                    case Opcodes.GetVar or Opcodes.Constant
-                        when OperateOnTop(frame, stack, code, ip, last) is not NoFormula and int end:
-                        ip = end;
-                        break;
-                    case Opcodes.GetVar or Opcodes.GetFuncFromVar when ip + 2 <= last && ip + 2 < code.Length
-                        && (Opcodes)code[ip + 2] == Opcodes.CallPtr
-                        && frame.locals.storage[code[ip + 1]] is { _obj: FuncPtr { native: null } ptr }:
-                        exec.ip = ip + 2;
+                    case Kind.CallVariable:
+                        if (op.reach > last || locals[op.slot] is not { _obj: FuncPtr { native: null } ptr })
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        exec.ip = op.reach;
                         CallScript(exec, frame, ptr, waterline != SingleStep);
                         goto entered;
-                    case Opcodes.Constant:
-                        stack.Push(frame.constants![Decode24(code, ref ip)].ToVal(this));
-                        break;
-                    case Opcodes.GetVar or Opcodes.GetFuncFromVar:
-                        stack.PushRetain(frame.locals[Decode8(code, ref ip)]);
-                        break;
-                    case Opcodes.SetVar:
-                        SetVar(frame, Decode8(code, ref ip), stack);
-                        break;
-                    case Opcodes.ArgVar:
-                        frame.SetLocal(Decode8(code, ref ip), PopArgument(exec, stack));
-                        break;
-                    case Opcodes.Inc:
-                        frame.locals[Decode8(code, ref ip)]._num++;
-
-                        // The end of a counting loop: the jump back follows at once, without a turn of the loop, and so
-                        // does the loop's condition where it is a formula.
-                        if (ip < last && ip + 3 < code.Length && (Opcodes)code[ip + 1] == Opcodes.Jump)
+                    case Kind.CountBack:
+                        if (op.reach > last)
                         {
-                            ip++;
-                            short back = (short)Decode16(code, ref ip);
-                            ip += back;
-                            if (ip + 1 >= first && ip + 1 <= last && formulas is not null && (uint)(ip + 1) < (uint)code.Length
-                                && formulas[ip + 1] is { ending: Formula.Ending.Branch } condition
-                                && condition.reach <= last && condition.TryRun(frame.locals.storage, out double holds))
-                            {
-                                ip = holds == 1 ? condition.through : condition.jumped;
-                            }
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        locals[op.slot]!._num++;
+                        ip = op.operand;
+                        break;
+                    case (Kind)Opcodes.Constant:
+                        stack.Push(frame.constants![op.operand].ToVal(this));
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.GetVar or (Kind)Opcodes.GetFuncFromVar:
+                        stack.PushRetain(frame.locals[op.slot]);
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.SetVar:
+                        SetVar(frame, op.slot, stack);
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.ArgVar:
+                        frame.SetLocal(op.slot, PopArgument(exec, stack));
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Inc:
+                        frame.locals[op.slot]._num++;
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Dec:
+                        frame.locals[op.slot]._num--;
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Add or (Kind)Opcodes.Sub or (Kind)Opcodes.Mul or (Kind)Opcodes.Div or (Kind)Opcodes.Mod
+                        or (Kind)Opcodes.LT or (Kind)Opcodes.LTE or (Kind)Opcodes.GT or (Kind)Opcodes.GTE:
+                        if (kind == (Kind)Opcodes.Add && AreStrings(stack))
+                        {
+                            Concatenate(stack);
+                        }
+                        else
+                        {
+                            Calculate((Opcodes)kind, stack, stack.PopRelease()._num);
                         }
 
                         break;
-                    case Opcodes.Dec:
-                        frame.locals[Decode8(code, ref ip)]._num--;
+                    case (Kind)Opcodes.Jump:
+                        ip = op.operand;
                         break;
-                    case Opcodes.Add when AreStrings(stack):
-                        Concatenate(stack);
+                    case (Kind)Opcodes.JumpZ:
+                        ip = stack.PopRelease().bval ? op.last : op.operand;
                         break;
-                    case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
-                        or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
-                        Calculate(opcode, stack, stack.PopRelease()._num);
-
-                        // A result calculated to be returned: the return follows without a turn of the loop.
-                        if (ip < last && ip + 2 < code.Length && (Opcodes)code[ip + 1] == Opcodes.ReturnVal)
-                        {
-                            ip++;
-                            goto case Opcodes.ReturnVal;
-                        }
-
+                    case (Kind)Opcodes.InitFrame:
+                        InitFrame(frame, op.operand, stack);
+                        ip = op.last;
                         break;
-                    case Opcodes.Jump:
-                        short offset = (short)Decode16(code, ref ip);
-                        ip += offset;
-                        break;
-                    case Opcodes.JumpZ:
-                        ip = JumpIf(!stack.PopRelease().bval, code, ip);
-                        break;
-                    case Opcodes.InitFrame:
-                        InitFrame(frame, Decode8(code, ref ip), stack);
-
-                        // A function's first argument is taken at once.
-                        if (ip + 2 <= last && ip + 2 < code.Length && (Opcodes)code[ip + 1] == Opcodes.ArgVar)
-                        {
-                            ip += 2;
-                            frame.SetLocal(code[ip], PopArgument(exec, stack));
-                        }
-
-                        break;
-                    case Opcodes.ReturnVal:
-                        ReturnValues(frame, Decode8(code, ref ip), stack);
+                    case (Kind)Opcodes.ReturnVal:
+                        ReturnValues(frame, op.operand, stack);
                         ip = code.Length - EXIT_OFFSET;
                         if (LeavesNext(code, ip, first, last))
                         {
@@ -250,36 +333,38 @@ public sealed partial class VM
                         }
 
                         break;
-                    case Opcodes.Return:
+                    case (Kind)Opcodes.Return:
                         ip = code.Length - EXIT_OFFSET;
                         break;
-                    case Opcodes.GetAttr:
-                        GetAttr(frame, stack, Decode16(code, ref ip));
+                    case (Kind)Opcodes.GetAttr:
+                        GetAttr(frame, stack, op.operand);
+                        ip = op.last;
                         break;
-                    case Opcodes.SetAttr:
-                        SetAttr(frame, stack, Decode16(code, ref ip));
+                    case (Kind)Opcodes.SetAttr:
+                        SetAttr(frame, stack, op.operand);
+                        ip = op.last;
                         break;
-                    case Opcodes.ArrIdx or Opcodes.ArrIdxW or Opcodes.MapIdx or Opcodes.MapIdxW:
-                        Index(opcode, frame, stack);
+                    case (Kind)Opcodes.ArrIdx or (Kind)Opcodes.ArrIdxW or (Kind)Opcodes.MapIdx or (Kind)Opcodes.MapIdxW:
+                        Index((Opcodes)kind, frame, stack);
                         break;
-                    case Opcodes.Pop:
+                    case (Kind)Opcodes.Pop:
                         stack.PopRelease();
                         break;
-                    case Opcodes.Call:
+                    case (Kind)Opcodes.Call:
                         exec.ip = ip;
                         CallLocal(exec, frame, waterline != SingleStep);
                         goto entered;
-                    case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
-                        CallMethod(opcode, exec, frame, waterline != SingleStep);
+                    case (Kind)Opcodes.CallMethod or (Kind)Opcodes.CallMethodVirt or (Kind)Opcodes.CallMethodIface:
+                        CallMethod((Opcodes)kind, exec, frame, waterline != SingleStep);
                         goto entered;
-                    case Opcodes.CallPtr:
+                    case (Kind)Opcodes.CallPtr:
                         status = CallPtr(exec, frame, waterline != SingleStep);
                         goto changed;
-                    case Opcodes.ExitFrame:
+                    case (Kind)Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
                     default:
-                        return ExecuteRare(opcode, exec, frame);
+                        return ExecuteRare((Opcodes)code[ip], exec, frame);
                 }
 
                 exec.ip = ++ip;

@@ -87,15 +87,16 @@ public sealed partial class VM
     };
 
     /// <summary>
-    /// The remainder of a truncating division. Whole numbers that are not negative, the usual case of counting round a
-    /// list, take the integer division, which is many times cheaper; both give the same exact result there, +0 included.
+    /// The remainder of a truncating division. Whole numbers above zero, the usual case of counting round a list, take
+    /// the integer division, which is many times cheaper; both give the same exact result there, +0 included. Zero stays
+    /// out of it, since an integer has no -0 to give back for -0.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static double Remainder(double left, double right)
     {
         // Below 2^53 every whole double converts to a long and back unchanged.
         const double exact = 9007199254740992;
-        if (left >= 0 && left < exact && right > 0 && right < exact)
+        if (left > 0 && left < exact && right > 0 && right < exact)
         {
             long whole = (long)left;
             long divisor = (long)right;

@@ -34,18 +34,18 @@ public sealed partial class VM
 
     /// <summary>As <see cref="PopUnshared"/>, for an argument: a copy comes from those the execution keeps for calls.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val PopArgument(ExecState exec, ValStack stack) => TakeArgument(exec, stack.Pop());
+    private Val PopArgument(ExecState exec, ValStack stack) => TakeArgument(exec, stack.Pop(), 0);
 
     /// <summary>An argument for the top frame's variable: that very value if it is a temporary, else a copy.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val TakeArgument(ExecState exec, Val val)
+    private Val TakeArgument(ExecState exec, Val val, int which)
     {
         if (val._refs == 1)
         {
             return val;
         }
 
-        Val copy = val._obj is null ? exec.ArgumentCopy(this, val) : val.CloneValue();
+        Val copy = val._obj is null ? exec.ArgumentCopy(this, val, which) : val.CloneValue();
         val.Release();
         return copy;
     }

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Advertising;
 
 public sealed class FacebookAnalyticsProvider : IAnalyticsProvider
 {

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Quorvel;
+using Quorvel.Core;
 
 namespace Kestrum.Logs;
 
 /// <summary>
-/// The logger of the shared libraries, with a history and hooks of its own. Unlike <see cref="Quorvel.Log"/> it pads the
+/// The logger of the shared libraries, with a history and hooks of its own. Unlike <see cref="Quorvel.Core.Log"/> it pads the
 /// time, prints "Null" for a missing message, and passes errors on to the engine's log.
 /// </summary>
 public static class Log

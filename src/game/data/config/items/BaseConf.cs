@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>Anything that a player can own.</summary>
 public abstract class BaseConf : Asset

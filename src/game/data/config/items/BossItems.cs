@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The vehicles of one boss.</summary>
 public sealed class BossItems

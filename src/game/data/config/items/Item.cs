@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>An item with a model and an icon.</summary>
 public abstract class Item : BaseConf

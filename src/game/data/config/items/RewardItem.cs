@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>An item that is earned by winning levels.</summary>
 public sealed class RewardItem

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>One look of a vehicle form, with the tuning that it drives by.</summary>
 public abstract class VehicleConf : Item

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The kinds of vehicle form. The level table holds these numbers.</summary>
 public enum AgentBehavioursEnum

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>Makes a location's templates, which take too long to be made for all locations at start-up.</summary>
 internal interface IScenery

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The level table, as read from the resource "Data/LevelSettings".</summary>
 public sealed class LevelSettings

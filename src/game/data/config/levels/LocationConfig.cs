@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The landscape that a block of ten levels runs through.</summary>
 public sealed class LocationConfig : Asset

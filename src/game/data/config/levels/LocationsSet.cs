@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Data;
 
 public sealed class LocationsSet : Asset
 {

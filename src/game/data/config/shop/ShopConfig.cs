@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The shop: pages, each of rows, each of items.</summary>
 public sealed class ShopConfig : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>An item on sale. The asset's name identifies it to analytics.</summary>
 public sealed class ShopItem : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>One row of a shop page.</summary>
 public sealed class ShopTabConfig : Asset

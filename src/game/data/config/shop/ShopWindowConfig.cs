@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Metagame;
+
+namespace Quorvel.Data;
 
 /// <summary>One page of the shop.</summary>
 public sealed class ShopWindowConfig : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The tuning that every vehicle form has.</summary>
 public class BehaviourConfig : Asset

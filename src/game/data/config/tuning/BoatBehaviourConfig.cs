@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 public sealed class BoatBehaviourConfig : BehaviourConfig
 {

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>A camera placement. The race itself takes its placement from the "@main_camera" record.</summary>
 public sealed class GameCameraSettings : Asset

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>One upgrade track.</summary>
 public sealed class BuffConfig

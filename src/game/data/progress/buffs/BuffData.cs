@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The JSON shape of a track file under "Data/Buffs".</summary>
 public sealed class BuffData<T> where T : BaseBuff

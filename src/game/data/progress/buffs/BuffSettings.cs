@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Quorvel;
+namespace Quorvel.Data;
 
 /// <summary>The upgrade tracks in use. Levels count from 1.</summary>
 public sealed class BuffSettings(BuffConfig[] tracks)

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Metagame;
+using Quorvel.Race;
+
+namespace Quorvel.Data;
 
 public sealed class EarningBuff : BaseBuff
 {

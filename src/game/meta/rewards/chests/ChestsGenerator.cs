@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>The prizes of one round of chests: three of each size, in random order.</summary>
 public sealed class ChestsGenerator

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Nine chests that open for a key each. A video brings three more keys, twice at most.</summary>
 public sealed class ChestsWindow : PayoutWindow<ChestsGenerator>
@@ -149,8 +152,7 @@ public sealed class ChestsWindow : PayoutWindow<ChestsGenerator>
     private IEnumerator<Wait> PreCloseRoutine()
     {
         _windowClosing = true;
-        EndOffer(_keysButton);
-        _title.SetActive(false);
+        EndOffer(_keysButton, _title);
         yield return Wait.For(ShowerAndClose());
     }
 }

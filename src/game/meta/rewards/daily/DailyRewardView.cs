@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>One day in the grid of daily rewards.</summary>
 public sealed class DailyRewardView : Component

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quorvel.Core;
+using Quorvel.Data;
 
-namespace Quorvel;
+namespace Quorvel.Metagame;
 
 /// <summary>Nine days of gifts. Today's can be claimed, or doubled for a video when it is coins.</summary>
 public sealed class DailyWindow : PayoutWindow<DailyReward>
@@ -86,7 +88,7 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
 
     private void Take(DailyReward reward, int coinsMultiplier)
     {
-        EndOffer(_rewardButton);
+        EndOffer(_rewardButton, _title);
 
         // First, so that the counter starts from the old sum and counts up as the coins land.
         ShowCoinCounter();
@@ -104,7 +106,6 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
             yield break;
         }
 
-        _title.SetActive(false);
         yield return Wait.For(ShowerAndClose());
     }
 }

@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Coins for each whole hour since the last bonus, or since the first run, up to a day.</summary>
 public sealed class OfflineEarning

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Metagame;
 
 /// <summary>Offers the coins earned while the player was away: once, or twice for a video.</summary>
 public sealed class OfflineWindow : PayoutWindow<int>

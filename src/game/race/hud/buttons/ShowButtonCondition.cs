@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>What decides whether the offer to freeze the bot is on the screen.</summary>
 public struct ShowButtonCondition

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>The button of one vehicle form. It answers at the press, and grows while its form is the active one.</summary>
 public sealed class VehicleButton : Component

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 // Once a race, while the bot is well ahead, a video may be watched to freeze it.
 public sealed partial class VehicleButtonsView

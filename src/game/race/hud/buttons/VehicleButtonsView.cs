@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The player's only control in a race: a button for each form. Each showing drops the last one's listeners.</summary>
 public sealed partial class VehicleButtonsView : ParameterWindow<VehicleConf[]>
@@ -33,6 +36,17 @@ public sealed partial class VehicleButtonsView : ParameterWindow<VehicleConf[]>
     {
         currentActiveButton = GetButtonFromState(state);
         UpdateView();
+    }
+
+    /// <summary>A form that has taken another item's look keeps its button, which shows the new item.</summary>
+    public void ReplaceForm(VehicleConf? replaced, VehicleConf item)
+    {
+        var index = buttons.FindIndex(entry => entry.Form == replaced);
+        if (index >= 0)
+        {
+            buttons[index] = (buttons[index].Button, item);
+            buttons[index].Button.SetIcon(item.Icon);
+        }
     }
 
     public VehicleButton? GetButtonFromState(VehicleConf state) => buttons.Find(entry => entry.Form == state).Button;

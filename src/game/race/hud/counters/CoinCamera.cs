@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Films the small model of a counter, which spins and swells when the number changes.</summary>
 public sealed class CoinCamera : Component

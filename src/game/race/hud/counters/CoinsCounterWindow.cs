@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Shows the saved coins.</summary>
 public sealed class CoinsCounterWindow : CounterWindow

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A number beside a live model, and the point that pickups fly to. The model exists only while it is shown.</summary>
 public abstract class CounterWindow : Window

@@ -1,4 +1,4 @@
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>A counter for nitro. No race shows it at present.</summary>
 public sealed class EnergyCounterWindow : PickupCounterWindow

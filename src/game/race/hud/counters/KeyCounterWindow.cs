@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>Shows the saved keys together with those found in this race.</summary>
 public sealed class KeyCounterWindow : PickupCounterWindow

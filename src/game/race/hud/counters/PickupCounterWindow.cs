@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>A counter of something that is picked up in a race, whose number can pulse.</summary>
 public abstract class PickupCounterWindow : CounterWindow

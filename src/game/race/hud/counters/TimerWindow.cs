@@ -1,6 +1,7 @@
 using System.Globalization;
+using Quorvel.Core;
 
-namespace Quorvel;
+namespace Quorvel.Race;
 
 /// <summary>Shows a number of seconds. No race shows it at present.</summary>
 public sealed class TimerWindow : Window

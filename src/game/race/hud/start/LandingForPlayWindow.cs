@@ -1,4 +1,7 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+
+namespace Quorvel.Race;
 
 /// <summary>The pulsing invitation to touch a vehicle button, which stands in for the start lights.</summary>
 public sealed class LandingForPlayWindow : Window

@@ -1,4 +1,8 @@
-namespace Quorvel;
+using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Metagame;
+
+namespace Quorvel.Race;
 
 // One video may be watched during the countdown, for a look or a top upgrade that holds for this race only.
 public sealed partial class TrafficLightWindow

@@ -1,4 +1,6 @@
-namespace Quorvel;
+using Quorvel.Core;
+
+namespace Quorvel.Race;
 
 /// <summary>Shows the one of its cards that belongs to the tutorial level being played, and none after the tutorial.</summary>
 public sealed class TutorialLesson : Component

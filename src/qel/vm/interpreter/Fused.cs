@@ -1,0 +1,230 @@
+using static qel.Bytecode;
+
+namespace qel;
+
+/// <summary>
+/// What the main loop runs at a position: an instruction alone (its opcode's own value), or one of the fused kinds
+/// below, which stand for a run of instructions that starts there. A fused kind may give up at run time; the position
+/// then runs its instruction alone, and the instructions after it follow one by one, so the outcome is always that of
+/// the instructions. Each kind also gives up where the run would leave the region, so a single step or a block that
+/// ends inside the run sees the instructions as they are.
+/// </summary>
+internal enum Kind : byte
+{
+    /// <summary>Not yet read: the main loop reads the position the first time it gets there.</summary>
+    Unread = 0,
+
+    /// <summary>A byte that starts no instruction, or one cut short by the end of the code: it fails as it runs.</summary>
+    NoInstruction = 199,
+
+    /// <summary>
+    /// A run of reads and operators that comes down to one number, as <see cref="Formula"/> describes: variables,
+    /// number constants, script fields, elements of script lists and values of script maps, at any depth. It ends by
+    /// pushing the number, storing it into a variable, field, element or map value, or jumping on it. Gives up where a
+    /// read finds no number, or the place it stores into holds an object.
+    /// </summary>
+    Formula = 200,
+
+    /// <summary>
+    /// "GetVar v; operator", the value on top of the stack the left operand: the variable's number never becomes a
+    /// value on the stack. Gives up on an empty variable, and on two strings to add.
+    /// </summary>
+    VariableOnTop,
+
+    /// <summary>"Constant n; operator" of a number constant, likewise. Gives up only on an empty stack.</summary>
+    NumberOnTop,
+
+    /// <summary>
+    /// "GetVar list; GetVar index; ArrIdx" of a script list, or "GetVar map; GetVar key; MapIdx" of a script map: the
+    /// entry itself goes onto the stack. Gives up on another kind of list or map, an index out of range or a missing key.
+    /// </summary>
+    ReadEntry,
+
+    /// <summary>"GetVar value; GetVar list; GetVar index; ArrIdxW", or the same of a map with MapIdxW, likewise.</summary>
+    WriteEntry,
+
+    /// <summary>"GetVar list; GetVar index; ArrIdxW", or the same of a map, of the value on top of the stack, likewise.</summary>
+    StoreEntry,
+
+    /// <summary>"GetVar object; GetAttr field" of a script field. Gives up on another kind of object or accessor.</summary>
+    ReadField,
+
+    /// <summary>"GetVar object; SetAttr field", likewise.</summary>
+    WriteField,
+
+    /// <summary>"GetVar v; ReturnVal 1", and the frame's exit where that comes next. Gives up on an empty variable.</summary>
+    ReturnVariable,
+
+    /// <summary>"GetVar f; CallPtr" or "GetFuncFromVar f; CallPtr" of a script function. Gives up on a native one.</summary>
+    CallVariable,
+
+    /// <summary>"Inc v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
+    CountBack,
+}
+
+/// <summary>One position as the main loop runs it: its kind and its operands, decoded once.</summary>
+internal struct Op
+{
+    public Kind kind;
+
+    /// <summary>Variables, in the order the instructions name them.</summary>
+    public byte slot;
+    public byte slot2;
+    public byte slot3;
+
+    /// <summary>A constant's index, a member, a count, or where a jump goes on (the byte before its target).</summary>
+    public int operand;
+
+    /// <summary>The last byte of what the kind stands for.</summary>
+    public int last;
+
+    /// <summary>The start of the last instruction that the kind stands for, which must lie within the region.</summary>
+    public int reach;
+
+    /// <summary>The formula, or the number of a constant.</summary>
+    public Formula? formula;
+    public double number;
+}
+
+/// <summary>Reads each position once into the <see cref="Op"/> that the main loop runs.</summary>
+internal static class Recogniser
+{
+    // The bytes of operands after each opcode; -1 where the byte is no instruction.
+    private static readonly sbyte[] OperandBytes = MakeOperandBytes();
+
+    /// <summary>Where the instruction after the one at <paramref name="ip"/> starts, or -1 where there is none.</summary>
+    public static int After(byte[] code, int ip)
+    {
+        int bytes = ip < code.Length ? OperandBytes[code[ip]] : -1;
+        return bytes < 0 || ip + 1 + bytes > code.Length ? -1 : ip + 1 + bytes;
+    }
+
+    /// <summary>The opcode at a position, or 0 where it lies past the end.</summary>
+    public static Opcodes At(byte[] code, int ip) => ip >= 0 && ip < code.Length ? (Opcodes)code[ip] : 0;
+
+    /// <summary>
+    /// The fused kind that starts at the position, if one does, else the instruction alone. With no constants (code
+    /// that is not its module's own), no formula is made, since its numbers are not known.
+    /// </summary>
+    public static Op Read(byte[] code, int ip, List<Const>? constants)
+    {
+        Op op = Alone(code, ip);
+        if (constants is not null && Formula.Read(constants, code, ip) is { } formula)
+        {
+            return op with { kind = Kind.Formula, formula = formula, last = formula.end, reach = formula.reach };
+        }
+
+        int next = op.last + 1;
+        Opcodes following = op.last < 0 ? 0 : At(code, next);
+        switch ((Opcodes)code[ip])
+        {
+            case Opcodes.GetVar when following == Opcodes.ReturnVal && Alone(code, next).operand == 1:
+                return Fused(op, Kind.ReturnVariable, code, next);
+            case Opcodes.GetVar when following == Opcodes.GetAttr:
+                return Fused(op, Kind.ReadField, code, next) with { operand = Alone(code, next).operand };
+            case Opcodes.GetVar when following == Opcodes.SetAttr:
+                return Fused(op, Kind.WriteField, code, next) with { operand = Alone(code, next).operand };
+            case Opcodes.GetVar or Opcodes.GetFuncFromVar when following == Opcodes.CallPtr:
+                return Fused(op, Kind.CallVariable, code, next);
+            case Opcodes.GetVar when following == Opcodes.GetVar:
+                int third = After(code, next);
+                switch (At(code, third))
+                {
+                    case Opcodes.ArrIdx or Opcodes.MapIdx:
+                        return Fused(op, Kind.ReadEntry, code, third) with { slot2 = Alone(code, next).slot };
+                    case Opcodes.ArrIdxW or Opcodes.MapIdxW:
+                        return Fused(op, Kind.StoreEntry, code, third) with { slot2 = Alone(code, next).slot };
+                }
+
+                int fourth = At(code, third) == Opcodes.GetVar ? After(code, third) : -1;
+                return At(code, fourth) is Opcodes.ArrIdxW or Opcodes.MapIdxW
+                    ? Fused(op, Kind.WriteEntry, code, fourth) with { slot2 = Alone(code, next).slot, slot3 = Alone(code, third).slot }
+                    : op;
+            case Opcodes.GetVar when IsOperator(following):
+                return Fused(op, Kind.VariableOnTop, code, next) with { operand = (int)following };
+            case Opcodes.Constant when IsOperator(following) && NumberOf(constants, op.operand) is double number:
+                return Fused(op, Kind.NumberOnTop, code, next) with { operand = (int)following, number = number };
+            case Opcodes.Inc when following == Opcodes.Jump:
+                return Fused(op, Kind.CountBack, code, next) with { operand = Alone(code, next).operand };
+            default:
+                return op;
+        }
+    }
+
+    /// <summary>The instruction at the position alone, its operands decoded.</summary>
+    public static Op Alone(byte[] code, int ip)
+    {
+        var opcode = (Opcodes)code[ip];
+        int next = After(code, ip);
+        var op = new Op { kind = next < 0 ? Kind.NoInstruction : (Kind)opcode, last = next < 0 ? -1 : next - 1, reach = ip };
+        if (next < 0)
+        {
+            return op;
+        }
+
+        int at = ip;
+        switch (opcode)
+        {
+            case Opcodes.GetVar or Opcodes.SetVar or Opcodes.ArgVar or Opcodes.Inc or Opcodes.Dec or Opcodes.GetFuncFromVar:
+                op.slot = (byte)Decode8(code, ref at);
+                break;
+            case Opcodes.InitFrame or Opcodes.ReturnVal:
+                op.operand = Decode8(code, ref at);
+                break;
+            case Opcodes.Constant:
+                op.operand = (int)Decode24(code, ref at);
+                break;
+            case Opcodes.GetAttr or Opcodes.SetAttr:
+                op.operand = (int)Decode16(code, ref at);
+                break;
+            case Opcodes.Jump:
+                int back = (short)Decode16(code, ref at);
+                op.operand = at + back;
+                break;
+            case Opcodes.JumpZ:
+                int forward = (int)Decode16(code, ref at);
+                op.operand = at + forward;
+                break;
+        }
+
+        return op;
+    }
+
+    public static bool IsOperator(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod or (>= Opcodes.LT and <= Opcodes.GTE);
+
+    public static double? NumberOf(List<Const>? constants, int index) =>
+        constants is not null && (uint)index < (uint)constants.Count && constants[index] is { IsNumber: true } constant
+            ? constant.num
+            : null;
+
+    private static Op Fused(Op first, Kind kind, byte[] code, int lastStart)
+    {
+        int after = After(code, lastStart);
+        return after < 0 ? first : first with { kind = kind, last = after - 1, reach = lastStart };
+    }
+
+    private static sbyte[] MakeOperandBytes()
+    {
+        var bytes = new sbyte[256];
+        Array.Fill(bytes, (sbyte)-1);
+        foreach (Opcodes opcode in Enum.GetValues<Opcodes>())
+        {
+            bytes[(int)opcode] = opcode switch
+            {
+                Opcodes.SetVar or Opcodes.GetVar or Opcodes.ArgVar or Opcodes.InitFrame or Opcodes.ReturnVal
+                    or Opcodes.GetFuncFromVar or Opcodes.ArgRef or Opcodes.Inc or Opcodes.Dec => 1,
+                Opcodes.Jump or Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ or Opcodes.GetAttr or Opcodes.RefAttr
+                    or Opcodes.SetAttr or Opcodes.SetAttrInplace or Opcodes.Lambda or Opcodes.UseUpval => 2,
+                Opcodes.Constant or Opcodes.SetGVar or Opcodes.GetGVar or Opcodes.GetFunc or Opcodes.GetFuncNative
+                    or Opcodes.DefArg or Opcodes.TypeAs or Opcodes.TypeIs or Opcodes.Typeof or Opcodes.Block or Opcodes.New => 3,
+                Opcodes.DeclVar or Opcodes.CallPtr or Opcodes.LastArgToTop or Opcodes.TypeCast => 4,
+                Opcodes.CallMethod or Opcodes.CallMethodNative or Opcodes.CallMethodVirt => 6,
+                Opcodes.Call or Opcodes.CallNative or Opcodes.CallFunc => 7,
+                Opcodes.CallMethodIface or Opcodes.CallMethodIfaceNative => 9,
+                _ => 0,
+            };
+        }
+
+        return bytes;
+    }
+}
