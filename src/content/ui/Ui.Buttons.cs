@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Content;
 
 internal static partial class Ui
@@ -51,8 +53,13 @@ internal static partial class Ui
         Icon("video", 60).At(Anchor.TopRight, -12, -8);
     });
 
-    /// <summary>The red cross on the upper right corner of its parent.</summary>
-    public static Button CloseButton() => IconButton("close", Palette.Danger, 84).At(Anchor.TopRight, -22, -22).Named("Close");
+    /// <summary>The red cross on the upper right corner of its parent. Escape presses it.</summary>
+    public static Button CloseButton()
+    {
+        var button = IconButton("close", Palette.Danger, 84).At(Anchor.TopRight, -22, -22).Named("Close");
+        button.SceneObject.Add<BackButton>();
+        return button;
+    }
 
     /// <summary>Fills its parent with an ink line, a shaded lower edge and a face, and returns the face.</summary>
     public static Image Slab(Color color, float radius, float edge = 10)
