@@ -60,6 +60,32 @@ public sealed class DailyRewardTests : IDisposable
         _installation.Play(game => Assert.Equal(("Earned Today Day 3", 100), Claim(game)));
     }
 
+    /// <summary>
+    /// An earlier build stored the time in its culture's form, and the device may read it as another day: the player
+    /// neither loses the streak nor waits for the gift.
+    /// </summary>
+    [Theory]
+    [InlineData("12/1/2026 3:04:05 PM", "en-AU", "2026-12-01T16:00")]
+    [InlineData("12/1/2026 3:04:05 PM", "en-AU", "2026-12-01T10:00")]
+    [InlineData("12/1/2026 3:04:05 PM", "en-GB", "2026-12-01T10:00")]
+    [InlineData("1/12/2026 3:04:05 pm", "en-US", "2026-12-01T16:00")]
+    public void AnOldTimeThatCulturesReadAsDifferentDaysKeepsTheStreakAndGivesTheGift(string stored, string device, string now)
+    {
+        (_installation.Culture, _installation.Now) = (CultureInfo.GetCultureInfo(device), DateTime.Parse(now, CultureInfo.InvariantCulture));
+        _installation.Play(
+            game =>
+            {
+                Assert.Equal("Earned Earned Earned", Claim(game).Labels);
+                Assert.Equal(4, StoredSettings.GetInt(DailyReward.DAY_INDEX_KEY));
+            },
+            setUp: () =>
+            {
+                PassTutorial();
+                StoredSettings.SetInt(DailyReward.DAY_INDEX_KEY, 3);
+                StoredSettings.SetString(DailyReward.NEXT_REWARD_TIME_KEY, stored);
+            });
+    }
+
     [Fact]
     public void TheLastDayPaysCoinsWhenItsLooksAreOwnedAndTheCycleWrapsAtOnce()
     {

@@ -16,7 +16,7 @@ public sealed class SettingsTests : IDisposable
         _installation.Play(game =>
         {
             OpenSettings(game);
-            Assert.Contains("Réglages", Texts(game.Until<MenuWindow>()));
+            Assert.Contains("RÉGLAGES", Texts(game.Until<MenuWindow>()));
             game.Tap("SoundSwitch");
             game.Tap("VibrationSwitch");
             game.Tap("Language");
@@ -28,6 +28,12 @@ public sealed class SettingsTests : IDisposable
         {
             OpenSettings(game);
             AssertChanged(game);
+            game.Tap("Language");
+            game.Frame();
+            var marked = game.Until<MenuWindow>().SceneObject.GetAllInChildren<LanguageItem>()
+                .Where(item => item.currentMark!.IsActive)
+                .Select(item => item.SceneObject.Name);
+            Assert.Equal(["German"], marked);
         });
 
         static void AssertChanged(GameRun game)
@@ -36,7 +42,7 @@ public sealed class SettingsTests : IDisposable
             Assert.False(GameSettings.SoundIsActive || GameSettings.VibrationIsActive);
             Assert.False(
                 window._soundBox._activeImage.IsActiveAndEnabled || window._vibrationBox._activeImage.IsActiveAndEnabled);
-            Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch" }, Texts(window));
+            Assert.Superset(new HashSet<string> { "EINSTELLUNGEN", "Deutsch" }, Texts(window));
         }
     }
 

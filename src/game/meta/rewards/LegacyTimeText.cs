@@ -7,9 +7,9 @@ namespace Quorvel.Metagame;
 /// Reads the times that earlier builds stored in the device culture's general or short date form, which the device may
 /// since have changed. Each candidate culture parses the text exactly, in its own calendar (Buddhist, Hijri, Persian or
 /// Gregorian); a reading counts only if it falls between 2000 and two days from now, which no stored time passes. Read in
-/// another calendar, a date lands centuries away, so the calendar settles itself. The device's own culture is believed
-/// first; otherwise every plausible reading must name the same moment, and a text that two cultures read differently
-/// (day and month swapped) is no time at all.
+/// another calendar, a date lands centuries away, so the calendar settles itself. Day and month do not settle so: a text
+/// that the device's culture and another read as different days may have been written under either, so it means every
+/// reading from the earliest to the latest, and each decision on it takes the reading that costs the player nothing.
 /// </summary>
 internal static class LegacyTimeText
 {
@@ -20,13 +20,13 @@ internal static class LegacyTimeText
     [
         "en-US", "en-GB", "de-DE", "ru-RU", "tr-TR", "th-TH", "ar-SA", "fa-IR", "fr-FR", "es-ES", "it-IT", "pt-BR",
         "pl-PL", "nl-NL", "sv-SE", "ja-JP", "ko-KR", "zh-CN", "en-CA", "en-AU", "en-IN", "id-ID", "vi-VN", "uk-UA",
-        "ar-EG", "hi-IN",
+        "ar-EG", "hi-IN", "en-NZ", "en-IE",
     ];
 
     private static readonly Lazy<CultureInfo[]> Cultures = new(() => [.. Known.Select(Find).OfType<CultureInfo>()]);
 
     /// <param name="now">The device's time, which bounds what a stored time can plausibly be.</param>
-    public static DateTime? Read(string? text, DateTime now)
+    public static StoredTime? Read(string? text, DateTime now)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -34,20 +34,12 @@ internal static class LegacyTimeText
         }
 
         var plain = Plain(text);
-        bool Plausible(DateTime time) => time >= Oldest && time <= now.AddDays(2);
-
-        // The device that wrote it most likely still has the same culture.
-#pragma warning disable RS0030 // The only place that reads a text in the device culture: it was written in it.
+#pragma warning disable RS0030 // The only place that reads a text in the device culture: it may have been written in it.
         var device = CultureInfo.CurrentCulture;
 #pragma warning restore RS0030
-        if (ReadAs(device, plain) is { } own && Plausible(own))
-        {
-            return own;
-        }
-
-        List<DateTime> readings = [.. Cultures.Value.Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
-            .Where(Plausible).Distinct()];
-        return readings.Count == 1 ? readings[0] : null;
+        List<DateTime> readings = [.. Cultures.Value.Prepend(device).Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
+            .Where(time => time >= Oldest && time <= now.AddDays(2))];
+        return readings.Count == 0 ? null : new StoredTime(readings.Min(), readings.Max());
     }
 
     private static DateTime? ReadAs(CultureInfo culture, string plain)

@@ -26,8 +26,14 @@ internal static class TimeText
         return new DateTimeOffset(time, Zone.GetUtcOffset(time)).ToString(Form, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The stored moment in the device's zone; null for a text that is no time, or one out of range.</summary>
-    public static DateTime? Parse(string? text)
+    /// <summary>The stored moment in the device's zone, the earliest it may mean; null for a text that is no time.</summary>
+    public static DateTime? Parse(string? text) => Read(text)?.Earliest;
+
+    /// <summary>
+    /// The moments the stored text may mean in the device's zone; null for a text that is no time, or one out of range.
+    /// Only an old text can mean more than one.
+    /// </summary>
+    public static StoredTime? Read(string? text)
     {
         if (!DateTimeOffset.TryParseExact(text, Form, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment))
         {
@@ -35,7 +41,7 @@ internal static class TimeText
         }
 
         var local = TimeZoneInfo.ConvertTime(moment, Zone).DateTime;
-        return local >= Earliest && local <= Latest ? local : null;
+        return local >= Earliest && local <= Latest ? StoredTime.At(local) : null;
     }
 
     /// <summary>The nearest time within the range that the rewards handle.</summary>

@@ -320,8 +320,10 @@ internal sealed class Formula
                 GiveUpUnless(Expression.AndAlso(
                     Expression.ReferenceNotEqual(target, Expression.Constant(null, typeof(Val))),
                     Expression.ReferenceEqual(Expression.Field(target, nameof(Val._obj)), Expression.Constant(null))));
-                MethodInfo set = typeof(Val).GetMethod(nameof(Val.SetNumber), BindingFlags.NonPublic | BindingFlags.Instance)!;
-                _steps.Add(Expression.Call(target, set, Expression.Constant(type, typeof(IType)), _result));
+                // Each type by its own method: a type handed in as a constant would be cast back on every run.
+                _steps.Add(type == Types.Float ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
+                    : type == Types.Int ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
+                    : Call(nameof(VM.SetFlag), target, _result));
             }
 
             _steps.Add(Expression.Label(_done, Expression.Constant(true)));

@@ -58,6 +58,9 @@ public sealed partial class VM
         return values.TryGetValue(found, out Val? value) ? value : null;
     }
 
+    /// <summary>Sets a value to a boolean given as its number, 1 or 0.</summary>
+    internal static void SetFlag(Val value, double number) => value.SetNumber(Types.Bool, number);
+
     // Every kind of list has its count as this member.
     private const int CountMember = 3;
 

@@ -50,10 +50,4 @@ public sealed partial class VM
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Op[] OtherOps(byte[] code) => _otherOps.GetValue(code, bytes => new Op[2 * bytes.Length]);
-
-    private int Push(ValStack stack, Formula formula, double result)
-    {
-        stack.Push(Val.NewNumber(this, formula.type, result));
-        return formula.end;
-    }
 }

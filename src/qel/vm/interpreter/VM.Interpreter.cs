@@ -129,26 +129,31 @@ public sealed partial class VM
                             goto dispatch;
                         }
 
-                        if (formula.ending == Formula.Ending.Return)
+                        switch (formula.ending)
                         {
-                            frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
-                            ip = code.Length - EXIT_OFFSET;
-                            if (LeavesNext(code, ip, first, last))
-                            {
-                                exec.ip = ip + 1;
-                                status = ExitFrame(exec, frame);
-                                goto changed;
-                            }
+                            case Formula.Ending.Branch:
+                                ip = result == 1 ? formula.end : formula.jumped;
+                                break;
+                            case Formula.Ending.Store:
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.Push:
+                                stack.Push(Val.NewNumber(this, formula.type, result));
+                                ip = formula.end;
+                                break;
+                            default:
+                                frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
+                                ip = code.Length - EXIT_OFFSET;
+                                if (LeavesNext(code, ip, first, last))
+                                {
+                                    exec.ip = ip + 1;
+                                    status = ExitFrame(exec, frame);
+                                    goto changed;
+                                }
 
-                            break;
+                                break;
                         }
 
-                        ip = formula.ending switch
-                        {
-                            Formula.Ending.Branch when result != 1 => formula.jumped,
-                            Formula.Ending.Push => Push(stack, formula, result),
-                            _ => formula.end,
-                        };
                         break;
                     case Kind.VariableOnTop:
                         if (op.reach > last || stack.Count == 0 || locals[op.slot] is not { } right

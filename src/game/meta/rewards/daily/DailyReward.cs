@@ -56,15 +56,21 @@ public sealed class DailyReward
         return StoredSettings.GetInt(DAY_INDEX_KEY);
     }
 
-    /// <summary>A stored time that cannot be read counts as now.</summary>
-    public static DateTime GetNextRewardDate()
+    /// <summary>When the next gift falls due. A stored time that cannot be read counts as now.</summary>
+    public static DateTime GetNextRewardDate() => NextRewardTimes().Earliest;
+
+    /// <summary>
+    /// An old text that may name either of two days costs the player nothing: the gift falls due from the earlier, and
+    /// the streak holds until the later has passed.
+    /// </summary>
+    private static StoredTime NextRewardTimes()
     {
         if (!StoredSettings.Has(NEXT_REWARD_TIME_KEY))
         {
             CalculateNextRewardTime();
         }
 
-        return TimeText.Parse(StoredSettings.GetString(NEXT_REWARD_TIME_KEY)) ?? Time.Now;
+        return TimeText.Read(StoredSettings.GetString(NEXT_REWARD_TIME_KEY)) ?? StoredTime.At(Time.Now);
     }
 
     public static void CalculateNextRewardTime() =>
@@ -72,7 +78,7 @@ public sealed class DailyReward
 
     public static string GetCurrentTime() => TimeText.Of(NetTime.Instance.Time);
 
-    public static bool RewardIsWaste() => GetNextRewardDate().Date < NetTime.Instance.Time.Date;
+    public static bool RewardIsWaste() => NextRewardTimes().Latest.Date < NetTime.Instance.Time.Date;
 
     public void ResetReward()
     {
