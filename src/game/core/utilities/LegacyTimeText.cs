@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Quorvel.Metagame;
 
-namespace Quorvel.Metagame;
+namespace Quorvel.Core;
 
 /// <summary>
 /// Reads the times that earlier builds stored in the device culture's general or short date form, which the device may
