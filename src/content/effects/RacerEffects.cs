@@ -14,13 +14,14 @@ internal static class RacerEffects
 
     private static readonly Gradient Glowing = new((0, Color.White), (0.4f, Paints.Cream), (1, Paints.Yellow.WithAlpha(0)));
 
-    public static void AddTo(SceneObject racer)
+    /// <param name="outwards">The side, +1 or -1 along z, away from the other road.</param>
+    public static void AddTo(SceneObject racer, float outwards)
     {
         racer.Add<PlayerEffects>(effects => (effects.changeEffect, effects.explotionEffect) = (Switch(racer), Explosion(racer)));
         racer.Add<EmojiViewer>(viewer =>
         {
-            viewer._funnyEmojies = [Emoji("laughing"), Emoji("cool")];
-            viewer._sadEmojies = [Emoji("crying"), Emoji("cross")];
+            viewer._funnyEmojies = [Emoji("laughing", outwards), Emoji("cool", outwards)];
+            viewer._sadEmojies = [Emoji("crying", outwards), Emoji("cross", outwards)];
         });
     }
 
@@ -141,18 +142,21 @@ internal static class RacerEffects
         IsLocal = true,
     };
 
-    private static ParticleSystem Emoji(string face) => new SceneObject("Emoji").Emit(
+    /// <summary>
+    /// Pops out beside the racer and a little down, away from the other road and clear of the gauge that is drawn over the
+    /// middle of the picture at the finish. It keeps real time, or the slow motion of the finish ride would hold it there.
+    /// </summary>
+    private static ParticleSystem Emoji(string face, float outwards) => new SceneObject("Emoji").Emit(
         new()
         {
             Burst = 1,
             Lifetime = 1.9f,
-
-            // Out to the right of the racer, clear of the gauge that is drawn over the finish.
-            Direction = Vector3.UnitZ,
-            Speed = 8,
+            Direction = Vector3.Normalize(new(0, -0.3f, outwards)),
+            Speed = 4.5f,
             Drag = 3,
             Spread = 0,
-            Size = 2,
+            Size = 1.7f,
+            UsesRealTime = true,
             Sprite = Sprite.Named("emojis/" + face),
             ColorOverLife = Solid,
             SizeOverLife = Pop,

@@ -19,7 +19,7 @@ internal static class MainCamera
         AddRenderingCameras(rig.Transform);
 
         var raceCameras = new SceneObject("Race Cameras", rig.Transform);
-        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -2.9f));
+        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f));
         Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f)).Add<MenuCamera>();
         rig.Add<CameraManager>(manager =>
         {

@@ -7,28 +7,32 @@ internal static class RacerTemplates
 {
     public static void Register()
     {
-        Resources.Register("Player", () => Racer("Player", RacerTags.Player).SceneObject);
+        Resources.Register("Player", () => Racer("Player", RacerTags.Player, outwards: 1).SceneObject);
         Resources.Register("Bot", () => Rival("Bot", isBoss: false));
         Resources.Register("Boss", () => Rival("Boss", isBoss: true));
         Resources.Register("Crown", Crown);
         Resources.Register("HealthBar", Bar);
     }
 
-    private static AgentMovement Racer(string name, string tag)
+    /// <param name="outwards">The side, along z, away from the other road: the bot's road lies towards -z.</param>
+    private static AgentMovement Racer(string name, string tag, float outwards)
     {
         var racer = new SceneObject(name) { Tag = tag };
         RacerBody.AddTo(racer);
-        RacerEffects.AddTo(racer);
+        RacerEffects.AddTo(racer, outwards);
         racer.Add<Health>();
         return racer.Add<AgentMovement>(movement => movement.design = racer.Child("Design").Transform);
     }
 
     private static SceneObject Rival(string name, bool isBoss)
     {
-        var movement = Racer(name, RacerTags.Bot);
+        var movement = Racer(name, RacerTags.Bot, outwards: -1);
         var racer = movement.SceneObject;
         movement.isBoss = isBoss;
         racer.Add<AgentSwitchStates>(driver => RacerBody.TuneDriver(driver, isBoss));
+
+        // The player races against it, so water or a wall must no more hide it than the player's own racer.
+        racer.Add<KeptInSight>();
         if (isBoss)
         {
             BossLivery.Dress(racer);
@@ -48,9 +52,9 @@ internal static class RacerTemplates
 
     private static SceneObject Crown()
     {
-        // The red cap and the white brim tell it from the coins that it passes.
+        // The red cap and the white brim tell it from the coins that it passes. It rests on the hit-point bar's upper edge.
         var mesh = new MeshBuilder();
-        using var aboveHealthBar = mesh.At(Vector3.Up * 0.45f, scale: new(0.9f));
+        using var onHealthBar = mesh.At(Vector3.Up * 0.2f, scale: new(0.9f));
         mesh.Cylinder(new(0, -0.1f, 0), new(0, 0.08f, 0), 0.27f, Paints.Gold, 10, endRadius: 0.31f)
             .Ellipsoid(new(0, 0.1f, 0), new(0.28f, 0.2f, 0.28f), Paints.Red)
             .Posed(new(0, -0.1f, 0), default, () => mesh.Hoop(0.28f, 0.065f, Paints.White))

@@ -10,6 +10,8 @@ internal static class PreviewRig
     /// <summary>Too far under the ground for the race's camera.</summary>
     private const float Depth = 1000;
 
+    private const float StandTop = -0.44f;
+
     /// <param name="stand">Rigs that may exist at the same time need different numbers.</param>
     /// <param name="picture">What the rig's camera sees, on a clear ground.</param>
     public static VehiclePreviewObject Build(int stand, out Texture picture)
@@ -26,9 +28,10 @@ internal static class PreviewRig
         turntable.Layer = Layer;
         turntable.Show(new MeshBuilder()
             .Cylinder(new(0, -0.72f, 0), new(0, -0.52f, 0), 1.55f, Palette.Blue, 32)
-            .Cylinder(new(0, -0.52f, 0), new(0, -0.44f, 0), 1.45f, Palette.Mist, 32)
+            .Cylinder(new(0, -0.52f, 0), new(0, StandTop, 0), 1.45f, Palette.Mist, 32)
             .Build());
         picture = target;
-        return rig.Add<VehiclePreviewObject>(preview => preview._vehicleViewContainer = turntable.Transform);
+        return rig.Add<VehiclePreviewObject>(preview =>
+            (preview._vehicleViewContainer, preview._standTop) = (turntable.Transform, StandTop));
     }
 }

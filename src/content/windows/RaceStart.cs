@@ -45,15 +45,20 @@ internal static class RaceStart
         Ui.Label(term, 38).Plain().Wrapped().Inset(128, 16, 26, 16);
     }).SceneObject;
 
-    /// <summary>Bursts one unit before the camera, over the UI, so its measures are tiny.</summary>
+    /// <summary>
+    /// Bursts from the whole row of lamps, one unit before the camera, so its measures are tiny. It belongs to the world
+    /// rather than to the screen, so the race's counters and bar are drawn over it.
+    /// </summary>
     private static ParticleSystem Confetti() =>
-        new SceneObject("Start confetti") { Layer = Layers.Ui }.Add<ParticleSystem>(system => system.Effect = new()
+        new SceneObject("Start confetti").Add<ParticleSystem>(system => system.Effect = new()
         {
             Burst = 70,
             Lifetime = (0.8f, 1.5f),
-            Speed = (0.3f, 1.1f),
+            Speed = (0.4f, 1.2f),
             Size = (0.01f, 0.02f),
             Spin = (-400, 400),
+            Spread = 75,
+            Volume = new(0.24f, 0.07f, 0),
             Gravity = 0.6f,
             Drag = 2.5f,
             Colors = [Palette.Coin, Palette.Go, Palette.Danger, Palette.Blue, Color.White],

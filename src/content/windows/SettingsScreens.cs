@@ -9,6 +9,9 @@ internal static class SettingsScreens
     private const float LanguageSpacing = 12;
     private const int LanguagesInView = 8;
 
+    // The settings' title plate ends this far below the top of the screen; the list of languages opens under it.
+    private const float BelowTitle = 250;
+
     public static MenuWindow Settings() => Ui.Window<MenuWindow>(window =>
     {
         Dropdown dropdown = null!;
@@ -46,13 +49,21 @@ internal static class SettingsScreens
         window._closeButton = Ui.CloseButton();
     }));
 
-    public static DebugWindow Debug() => Ui.Window<DebugWindow>(window => Ui.Dialog("DebugTitle", 600, 480).With(() =>
-        Ui.Column(520, 380).At(Anchor.Center, y: -18).With(() =>
+    // It stands under the coin counter, which takes the shared dimming away, so it brings its own.
+    public static DebugWindow Debug() => Ui.Window<DebugWindow>(window =>
+    {
+        Ui.Backdrop();
+        Ui.Dialog("DebugTitle", 600, 480).At(Anchor.Center, y: 150).With(() =>
         {
-            window._addCoinsButton = Ui.TextButton("DebugAddCoins", width: 500, height: 100);
-            window._zeroCoinsButton = Ui.TextButton("DebugZeroCoins", Palette.Danger, 500, 100);
-            window._invertGroupsButton = Ui.TextButton("DebugInvertGroups", Palette.Blue, 500, 100);
-        })));
+            Ui.Column(520, 380).At(Anchor.Center, y: -18).With(() =>
+            {
+                window._addCoinsButton = Ui.TextButton("DebugAddCoins", width: 500, height: 100);
+                window._zeroCoinsButton = Ui.TextButton("DebugZeroCoins", Palette.Danger, 500, 100);
+                window._invertGroupsButton = Ui.TextButton("DebugInvertGroups", Palette.Blue, 500, 100);
+            });
+            window._closeButton = Ui.CloseButton();
+        });
+    });
 
     private static CheckBox Preference(string term, string icon, float y)
     {
@@ -80,8 +91,8 @@ internal static class SettingsScreens
     });
 
     /// <summary>
-    /// Last in the window, so that it opens over everything else. The panel grows with the languages until it would
-    /// reach the screen's edges, and from then on the list scrolls.
+    /// Last in the window, so that it opens over everything else but leaves the title in view. The panel grows downwards
+    /// with the languages until it would reach the banner, and from then on the list scrolls.
     /// </summary>
     private static void AddLanguageList(Dropdown dropdown)
     {
@@ -93,7 +104,7 @@ internal static class SettingsScreens
         dropdown.Popup = Ui.Part<Button>(Ui.Width, Ui.Height, _ =>
         {
             Ui.Backdrop();
-            Ui.Panel(520, height + 30).At(Anchor.Center, y: 130).With(() =>
+            Ui.Panel(520, height + 30).At(Anchor.Top, y: -BelowTitle - (height + 30) / 2).With(() =>
             {
                 VerticalLayout column = null!;
                 var list = Ui.Scroll(480, height, () => (column = Ui.Column(480, 0, LanguageSpacing)).Rect)
@@ -103,17 +114,32 @@ internal static class SettingsScreens
         }).Named("LanguageList").Hidden();
         dropdown.ItemTemplate = Ui.Template(() =>
         {
-            var button = LanguageButton(450, out var flag, out var name);
-            button.SceneObject.Add<LanguageItem>(item => (item.flagImage, item.text) = (flag, name));
+            SceneObject current = null!;
+            var button = LanguageButton(450, out var flag, out var name, () => current = CurrentMark());
+            button.SceneObject.Add<LanguageItem>(item => (item.flagImage, item.text, item.currentMark) = (flag, name, current));
             return button;
         });
     }
 
-    private static Button LanguageButton(float width, out Image flag, out Text name)
+    /// <summary>The language in use: green, with a tick where the others have nothing.</summary>
+    private static SceneObject CurrentMark() => Ui.Group("Current").With(() =>
+    {
+        Ui.Rounded(Palette.Go, 24).Inset(4, 14, 4, 4);
+        Ui.Disc(Palette.Ink, 58).At(Anchor.Right, -44, 4).With(() =>
+        {
+            Ui.Disc(Color.White, 51);
+            Ui.Icon("check", 38).Tinted(Palette.Go);
+        });
+    }).Hidden().SceneObject;
+
+    private static Button LanguageButton(float width, out Image flag, out Text name, Action? behind = null)
     {
         (Image Flag, Text Name) made = (null!, null!);
         var button = Ui.Button("Language", Palette.Blue, width, LanguageRowHeight).With(() =>
-            made = (Ui.Picture(null, 84, 60).At(Anchor.Left, x: 64), Ui.Value("", 40).Inset(120, 4, 70, 4)));
+        {
+            behind?.Invoke();
+            made = (Ui.Picture(null, 84, 60).At(Anchor.Left, x: 64), Ui.Value("", 40).Inset(120, 4, 70, 4));
+        });
         (flag, name) = (made.Flag, made.Name);
         return button;
     }

@@ -94,7 +94,7 @@ public sealed class Canvas : UiComponent
         {
             item = components[i] switch
             {
-                UiGroup group => item with { Alpha = item.Alpha * group.Alpha },
+                UiGroup group => item with { Alpha = item.Alpha * group.Alpha, IsGreyed = item.IsGreyed || group.IsGreyed },
                 Mask { Enabled: true } => item with { Clip = item.Clip.Intersection(item.Rect.Transformed(item.Matrix)) },
                 Button { Interactable: false, GreysOut: true } => item with { IsGreyed = true },
                 _ => item,

@@ -44,6 +44,29 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void WhatTheCameraFollowsAndWhatIsKeptInSightAreDrawnOnceMoreOverTheWater()
+    {
+        var camera = Scene.Create("Camera").Add<Camera>(camera => (camera.DrawsWorld, camera.LayerMask) = (true, 1));
+        camera.SceneObject.Add<CameraDirector>();
+        var player = Thing("player", new(0, 0, 10));
+        Thing("player's glass", new(0, 0, 10), Glass).Transform.SetParent(player.Transform);
+        var rival = Thing("rival", new(3, 0, 10));
+        Thing("rival's wheel", new(3, 0, 10)).Transform.SetParent(rival.Transform);
+        rival.Add<KeptInSight>();
+        Thing("road", new(0, -1, 10));
+        Scene.Create("Follower").Add<FollowCamera>(follower =>
+            (follower.Follow, follower.LookAt, follower.Offset) = (player.Transform, player.Transform, new(0, 0, -10)));
+        Frames();
+
+        _list.Fill();
+        Assert.Equal(["player", "rival", "rival's wheel"], _list.Views[0].Subject.Select(draw => draw.Mesh.Name).Order());
+
+        rival.SetActive(false);
+        _list.Fill();
+        Assert.Equal(["player"], _list.Views[0].Subject.Select(draw => draw.Mesh.Name));
+    }
+
+    [Fact]
     public void RefillingAllocatesNothing()
     {
         Scene.Create("World").Add<Camera>().DrawsWorld = true;
@@ -53,6 +76,8 @@ public sealed class DrawListTests : EngineTest
         {
             Thing("thing", new(0, 0, 50 - i), i % 2 == 0 ? Glass : null);
         }
+
+        Thing("rival", new(0, 0, 10)).Add<KeptInSight>();
 
         _list.Fill();
         var before = GC.GetAllocatedBytesForCurrentThread();

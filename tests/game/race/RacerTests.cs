@@ -187,6 +187,28 @@ public sealed class RacerTests
         Assert.InRange(flight.Max(), flight[0], flight[0] * 2);
     });
 
+    /// <summary>A coin that hung where it was taken would have the racer drive through it.</summary>
+    [Fact]
+    public void ATakenCoinHopsUpAlongWithItsRacer() => TestTrack.Play(game =>
+    {
+        game.Start("land 200 coins", solo: true);
+        var racer = game.Player.Transform;
+        var resting = Scene.FindAll<Coin>().ToDictionary(coin => coin, coin => coin.Transform.Position.Y);
+        Dictionary<Coin, float> ahead = [];
+
+        for (var frames = 0; frames < 400 && ahead.Count < 5; frames++)
+        {
+            game.Frame();
+            foreach (var (coin, rest) in resting.Where(pair => pair.Key.Exists && pair.Key.Transform.Position.Y > pair.Value + 0.05f))
+            {
+                var gap = coin.Transform.Position.X - racer.DrawPosition.X;
+                Assert.Equal(ahead.TryAdd(coin, gap) ? gap : ahead[coin], gap, 0.01f);
+            }
+        }
+
+        Assert.Equal(5, ahead.Count);
+    });
+
     [Fact]
     public void ARocketFreezesTheOtherRacerAndDiesWithItsRace() => TestTrack.Play(game =>
     {

@@ -90,16 +90,18 @@ public sealed class RivalTests
         var plate = tag._background.SceneObject.Require<MeshRenderer>();
 
         // Two units behind, the rival is so near the camera that a tag of its full size would cover the road; six behind,
-        // the rival is out of the picture, and so is its tag.
-        foreach (var ahead in new[] { -6f, -2f, 0f, 6f, 14f })
+        // the rival is out of the picture, and so is its tag. Far ahead, the tag must not dwindle to a speck.
+        foreach (var ahead in new[] { -6f, -2f, 0f, 6f, 14f, 60f })
         {
             game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
             game.Rival.Transform.Position += Vector3.Left * ahead;
             game.Frame();
             game.Frame();
 
-            var across = plate.Mesh!.Vertices.Select(vertex =>
-                Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)).X).ToList();
+            var corners = plate.Mesh!.Vertices
+                .Select(vertex => Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)))
+                .ToList();
+            var across = corners.ConvertAll(corner => corner.X);
             var width = across.Max() - across.Min();
             if (ahead < -5)
             {
@@ -110,6 +112,7 @@ public sealed class RivalTests
             Assert.InRange(across.Min(), 0, 1);
             Assert.InRange(across.Max(), 0, 1);
             Assert.InRange(width, 0.05f, 0.36f);
+            Assert.True(corners.Max(corner => corner.Y) - corners.Min(corner => corner.Y) > 0.028f, $"{ahead} ahead");
         }
     });
 

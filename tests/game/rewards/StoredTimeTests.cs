@@ -1,4 +1,4 @@
-using Quorvel.Metagame;
+using Quorvel.Core;
 
 namespace Quorvel.Tests;
 

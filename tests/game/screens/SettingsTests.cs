@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Core;
 using Quorvel.Metagame;
 
@@ -16,7 +17,7 @@ public sealed class SettingsTests : IDisposable
         _installation.Play(game =>
         {
             OpenSettings(game);
-            Assert.Contains("Réglages", Texts(game.Until<MenuWindow>()));
+            Assert.Contains("RÉGLAGES", Texts(game.Until<MenuWindow>()));
             game.Tap("SoundSwitch");
             game.Tap("VibrationSwitch");
             game.Tap("Language");
@@ -28,6 +29,12 @@ public sealed class SettingsTests : IDisposable
         {
             OpenSettings(game);
             AssertChanged(game);
+            game.Tap("Language");
+            game.Frame();
+            var marked = game.Until<MenuWindow>().SceneObject.GetAllInChildren<LanguageItem>()
+                .Where(item => item.currentMark!.IsActive)
+                .Select(item => item.SceneObject.Name);
+            Assert.Equal(["German"], marked);
         });
 
         static void AssertChanged(GameRun game)
@@ -36,7 +43,7 @@ public sealed class SettingsTests : IDisposable
             Assert.False(GameSettings.SoundIsActive || GameSettings.VibrationIsActive);
             Assert.False(
                 window._soundBox._activeImage.IsActiveAndEnabled || window._vibrationBox._activeImage.IsActiveAndEnabled);
-            Assert.Superset(new HashSet<string> { "Einstellungen", "Deutsch" }, Texts(window));
+            Assert.Superset(new HashSet<string> { "EINSTELLUNGEN", "Deutsch" }, Texts(window));
         }
     }
 
@@ -107,6 +114,11 @@ public sealed class SettingsTests : IDisposable
                 Assert.Equal(completed, icons.Count(icon => icon._completedState.IsActive));
                 var current = Assert.Single(icons, icon => icon._activeState.IsActive);
                 Assert.InRange(GameRun.PointOf(current).Y, 0.1f, 0.9f);
+
+                // Numbered one by one, and the player's as the menu counts it.
+                var numbers = icons.Select(icon => int.Parse(icon._number!.Value, CultureInfo.InvariantCulture)).Order().ToList();
+                Assert.Equal(Enumerable.Range(numbers[0], icons.Count), numbers);
+                Assert.EndsWith(" " + current._number!.Value, game.Windows.RequireWindow<MainWindow>().currentLevelText.Value);
 
                 var before = GameRun.PointOf(current).Y;
                 game.Drag(new(0.5f, 0.7f), new(0.5f, 0.4f));

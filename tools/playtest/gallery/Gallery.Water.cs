@@ -23,6 +23,33 @@ internal sealed partial class Gallery
         Picture(game, name + "-car");
     }));
 
+    /// <summary>The rival's car sunk in water beside the player, where a rival's boat would float.</summary>
+    [GalleryScene("rival-*-sunk")]
+    private void RivalsInWater() => Array.ForEach(LocationLevels, level => Play(game =>
+    {
+        game.JumpToLevel(level);
+        var name = "rival-" + G.Instance.Configs.Locations.GetCurrentLocation().Name.ToLowerInvariant();
+        game.StartRace();
+        var rival = game.Rival!;
+        bool AlongsideUntil(Func<bool> done)
+        {
+            // The player is held back whenever it draws ahead, so that the two stay side by side.
+            if (game.Player.Transform.Position.X < rival.Transform.Position.X - 1)
+            {
+                game.Player.Rigidbody.Velocity = default;
+            }
+
+            return done();
+        }
+
+        game.Drive(() => AlongsideUntil(() => rival.Behaviour is Boat { IsInWater: true }));
+        rival.Require<AgentSwitchStates>().Stop();
+        rival.SetBehaviour(Array.Find(rival.Vehicles, form => form is CarVehicleConfig)!, playSound: false);
+        var end = Time.Elapsed + 1;
+        game.Drive(() => AlongsideUntil(() => Time.Elapsed > end));
+        Picture(game, name + "-sunk");
+    }));
+
     /// <summary>Coins hopping off the road as the racer takes them.</summary>
     [GalleryScene("pickup-coin-hop")]
     private void CoinsHopping() => Play(game =>

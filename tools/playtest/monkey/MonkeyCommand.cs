@@ -52,12 +52,13 @@ internal static class MonkeyCommand
             locale = tally.Starts == 0 ? locale : locale.Vary(random);
             locale.Apply(installation);
             started(locale);
+            var giftClock = faults ? GiftClock.Jump(installation, tally.Dates, random) : null;
 
             // Some runs end on the loading screen.
             var life = random.NextDouble() * (random.OneIn(5) ? ShortLifeSeconds : LongLifeSeconds);
             life = Math.Min(life, seconds - tally.Seconds);
             var before = tally;
-            var machine = string.Create(CultureInfo.InvariantCulture, $"{locale}, clock {installation.Now:u}");
+            var machine = string.Create(CultureInfo.InvariantCulture, $"{locale}, clock {installation.Now:u}{giftClock}");
             tally = installation.Play(
                 game => new Monkey(game, random, faults, traces).Live(life, before, machine),
                 setUp: () => Connect(random, faults));

@@ -11,8 +11,14 @@ internal sealed class Look
 {
     public const float Ground = -0.4f;
 
-    private const float Headroom = 0.5f;
-    private const float LowestCrown = 1.5f;
+    /// <summary>From the top of the model to the marker point, where the hit-point bar's upper edge is and the crown sits.</summary>
+    private const float Headroom = 0.42f;
+
+    /// <summary>
+    /// The marker stands a little behind the middle: the camera looks down from behind, and what floats over the middle
+    /// would be seen ahead of the nose, as if it lay on the road.
+    /// </summary>
+    private const float MarkerBack = 0.5f;
 
     /// <summary>A little light of its own keeps the paint bright on the side that faces away from the sun.</summary>
     private static readonly Material Lacquer = new() { Name = nameof(Lacquer), Gloss = 0.6f, Emission = 0.18f };
@@ -45,7 +51,7 @@ internal sealed class Look
             .Aggregate((all, part) => all.Enclosing(part.Min).Enclosing(part.Max));
         return look._root.Add<AgentView>(view =>
         {
-            view._leaderIdPosition = Vector3.Up * MathF.Max(LowestCrown, bounds.Max.Y + Headroom);
+            view._leaderIdPosition = new(MarkerBack, bounds.Max.Y + Headroom, 0);
             view.effects = look.Effects.Finish(bounds);
         }).SceneObject;
     }

@@ -20,13 +20,15 @@ internal static class PromoPanel
         view._texture = new PixelTexture(VideoWidth, VideoHeight);
         view._container = Ui.Panel(Width, Height, radius: 26).Hidden().With(() =>
         {
-            view._image = Ui.Picture(null, VideoWidth, VideoHeight).At(Anchor.Top, y: -142).With(AdMark);
+            view._image = Ui.Picture(null, VideoWidth, VideoHeight).At(Anchor.Top, y: -142);
+            AdMark();
             view._name = Ui.Value("", 32, 270).Plain().Aligned(Anchor.Left).At(Anchor.BottomLeft, 155, 54);
             Ui.TextButton("PromoPlay", width: 160, height: 70).At(Anchor.BottomRight, -96, 54).Clicked += view.OnPlayClick;
         }).SceneObject;
     });
 
-    private static void AdMark() => Ui.Box(110, 32).At(Anchor.TopLeft, 63, -24).With(() =>
+    /// <summary>A tab on the panel's upper edge, so that it tells what the panel is without covering any of the video.</summary>
+    private static void AdMark() => Ui.Box(110, 32).At(Anchor.TopLeft, 71, 2).With(() =>
     {
         Ui.Rounded(Palette.Video, 12);
         Ui.Label("PromoLabel", 20).Plain().Inset(8, 2, 8, 2);

@@ -29,10 +29,13 @@ public sealed partial class View
     public List<MeshDraw> Transparent { get; } = [];
 
     /// <summary>
-    /// The solid meshes of what the camera follows, drawn once more over <see cref="Transparent"/>: water must never veil
-    /// the one thing that the player watches.
+    /// The solid meshes of what the camera follows and of all that is <see cref="KeptInSight"/>, drawn once more over
+    /// <see cref="Transparent"/>: water must never veil the racers that the player watches.
     /// </summary>
     public List<MeshDraw> Subject { get; } = [];
+
+    /// <summary>The roots of what goes into <see cref="Subject"/>, gathered afresh for each picture.</summary>
+    private readonly List<Transform> _subjects = [];
 
     public List<Text3D> Texts { get; } = [];
     public List<ParticleSystem> Particles { get; } = [];
@@ -44,12 +47,12 @@ public sealed partial class View
         (Target, World) = (camera.Target, camera.DrawsWorld ? camera.Surroundings ?? RenderSettings.Current : null);
         Aim(camera);
         Clear();
-        var subject = camera.Get<CameraDirector>()?.Live?.Follow;
+        GatherSubjects(camera);
         foreach (var renderer in Renderer.All)
         {
             if (camera.Sees(renderer.SceneObject))
             {
-                Add(renderer, subject);
+                Add(renderer);
             }
         }
 
@@ -94,12 +97,39 @@ public sealed partial class View
         _uiItems.Clear();
     }
 
-    private void Add(Renderer renderer, Transform? subject)
+    private void GatherSubjects(Camera camera)
+    {
+        _subjects.Clear();
+        if (camera.Get<CameraDirector>()?.Live?.Follow is { } followed)
+        {
+            _subjects.Add(followed);
+        }
+
+        foreach (var kept in KeptInSight.All)
+        {
+            _subjects.Add(kept.Transform);
+        }
+    }
+
+    private bool IsSubject(Transform part)
+    {
+        for (var node = part; node is not null && _subjects.Count > 0; node = node.Parent)
+        {
+            if (_subjects.Contains(node))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Add(Renderer renderer)
     {
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                AddMesh(meshRenderer, mesh, subject);
+                AddMesh(meshRenderer, mesh);
                 break;
             case Text3D text when _inSight.Touches(text.Bounds):
                 Texts.Add(text);
@@ -114,7 +144,7 @@ public sealed partial class View
 
     private void Add(in MeshDraw draw) => (draw.Material.IsBlended ? Transparent : Opaque).Add(draw);
 
-    private void AddMesh(MeshRenderer renderer, Mesh mesh, Transform? subject)
+    private void AddMesh(MeshRenderer renderer, Mesh mesh)
     {
         var (material, matrix) = (renderer.Material, renderer.Transform.DrawMatrix);
         var bounds = mesh.Bounds.Transformed(matrix);
@@ -133,7 +163,7 @@ public sealed partial class View
             var rank = (renderer.SortingLayer, renderer.SortingOrder);
             var draw = new MeshDraw(mesh, material, matrix, isInSunBox && renderer.ReceivesShadows, order) { Rank = rank };
             Add(draw);
-            if (!material.IsBlended && subject is not null && renderer.Transform.IsUnder(subject))
+            if (!material.IsBlended && IsSubject(renderer.Transform))
             {
                 Subject.Add(draw);
             }

@@ -1,5 +1,4 @@
 using Quorvel.Data;
-using Quorvel.Metagame;
 
 namespace Quorvel.Core;
 

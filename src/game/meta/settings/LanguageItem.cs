@@ -6,6 +6,9 @@ public sealed class LanguageItem : Component
     internal Image flagImage = null!;
     internal Text text = null!;
 
+    /// <summary>Shown on the entry of the language in use.</summary>
+    internal SceneObject? currentMark;
+
     private string term = "";
 
     public static Sprite? FlagOf(string language) =>
@@ -23,5 +26,6 @@ public sealed class LanguageItem : Component
     {
         term = text.Value;
         SetTextFromTerm(term);
+        currentMark?.SetActive(term == Localisation.CurrentLanguage);
     }
 }

@@ -1,3 +1,5 @@
+using Quorvel.Core;
+
 namespace Quorvel.Metagame;
 
 /// <summary>The card of one item in the shop. It pulses while the item can be bought.</summary>
@@ -47,6 +49,8 @@ public sealed class ItemIcon : Component
             priceText.Color = state == IconShopState.Unbought ? _haveMoveyColor : _haventMoneyColor;
         }
 
+        // Greyed while it cannot be afforded, as a button that cannot be used.
+        SceneObject.GetOrCreate<UiGroup>().IsGreyed = state == IconShopState.UnboughtHaventMoney;
         SyncPulse();
         SetButtonTargetGraphic(state);
     }

@@ -35,22 +35,24 @@ public sealed class Coin : FlyingPickup
             AudioManager.instance.Play("Coin");
         }
 
-        StartRoutine(Jump());
+        StartRoutine(Jump(racer.Transform));
         OneShotEffect.Play(_pickUpVFX, Transform.Position);
         OnCollect?.Invoke(amount);
     }
 
     /// <summary>
-    /// The racer drives on while the coin hangs behind it, which is where the camera looks from: the coin shrinks away as
-    /// it rises, so that it never hides the racer.
+    /// The coin keeps up with the racer that took it, where the racer touched it, so that the racer never drives through
+    /// it; it shrinks away as it rises, so that it never hides the racer either.
     /// </summary>
-    private IEnumerator<Wait> Jump()
+    private IEnumerator<Wait> Jump(Transform racer)
     {
         var (start, size) = (Transform.Position, Transform.LocalScale);
+        var ahead = start.X - racer.DrawPosition.X;
         for (float elapsed = 0; elapsed < HopTime; elapsed += Time.Delta)
         {
             var share = elapsed / HopTime;
-            Transform.Position = start + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(share)));
+            var along = racer.SceneObject.Exists ? racer.DrawPosition.X + ahead : start.X;
+            Transform.Position = start with { X = along } + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(share)));
             Transform.LocalScale = size * (1 - share) * (1 - share);
             Transform.Rotate(Vector3.Forward, HopDegreesPerSecond * Time.Delta);
             yield return Wait.Frame;

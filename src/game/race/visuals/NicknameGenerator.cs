@@ -17,8 +17,11 @@ public sealed class NicknameGenerator : Component
     /// <summary>The most of the picture's width that the plate may take.</summary>
     private const float WidestShare = 0.34f;
 
-    /// <summary>The least height of the tag's middle above the racer's marker point, which leaves room for the crown.</summary>
-    private const float CrownRoom = 1.55f;
+    /// <summary>The least share of the picture's height that the plate takes, so that a far tag can still be read.</summary>
+    private const float LowestShare = 0.03f;
+
+    /// <summary>How far above the racer's marker point the crown reaches, which the tag's point must clear.</summary>
+    private const float CrownRoom = 0.62f;
 
     /// <summary>A plate one unit wide, so that its scale is its size.</summary>
     internal Transform _background = null!;
@@ -30,6 +33,11 @@ public sealed class NicknameGenerator : Component
     private Vector3 _home;
     private AgentMovement? _racer;
     private float _plateWidth = 1;
+
+    /// <summary>From the plate's middle down to the tip of its point.</summary>
+    private float _plateDrop = 0.5f;
+
+    private float _plateHeight = 1;
 
     public void Generate() => SetName(Rng.Pick(GameSettings.opponents.nicknames));
 
@@ -46,28 +54,41 @@ public sealed class NicknameGenerator : Component
         _camera = Camera.Main;
         _home = _view.Transform.LocalPosition;
         _racer = SceneObject.GetInParents<AgentMovement>();
-        _plateWidth = _background.SceneObject.Get<MeshRenderer>()?.Mesh?.Bounds.Size.X ?? 1;
+        if (_background.SceneObject.Get<MeshRenderer>()?.Mesh?.Bounds is { } plate)
+        {
+            (_plateWidth, _plateHeight, _plateDrop) = (plate.Size.X, plate.Size.Y, -plate.Min.Y);
+        }
     }
 
     /// <summary>
-    /// Keeps the tag whole inside the picture: slid in from an edge while its racer is in sight, shrunk when its racer is
-    /// so near the camera that it would cover the road, and gone while its racer is out of the picture. It is placed after
-    /// the camera has moved, in the picture that is about to be drawn.
+    /// Keeps the tag just over its racer and whole inside the picture: slid in from an edge while its racer is in sight,
+    /// grown while its racer is so far away that it would be a speck, shrunk when its racer is so near the camera that it
+    /// would cover the road, and gone while its racer is out of the picture. It is placed after the camera has moved, in
+    /// the picture that is about to be drawn.
     /// </summary>
     protected override void CameraUpdate()
     {
         var view = _view.Transform;
-        var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition.Y : 0;
-        view.LocalPosition = _home with { Y = MathF.Max(_home.Y, marker + CrownRoom) };
-        var place = _camera.WorldToViewport(view.Position);
+        var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition : _home;
         var racer = _camera.WorldToViewport(view.Parent?.Position ?? view.Position);
+        view.LocalPosition = marker + Vector3.Up * (CrownRoom + _plateDrop);
+        var depth = _camera.WorldToViewport(view.Position).Z;
         var size = 0f;
-        if (place.Z > _camera.Near && racer.X is >= 0 and <= 1)
+        if (racer.Z > _camera.Near && depth > _camera.Near && racer.X is >= 0 and <= 1)
         {
+            var picture = _camera.ViewSizeAt(depth);
+            var wide = _plateWidth * _background.LocalScale.X / picture.X;
+            size = MathF.Max(1, LowestShare / (_plateHeight / picture.Y));
+            size = wide * size > WidestShare ? WidestShare / wide : size;
+        }
+
+        // The point of the plate rests on the crown's top, whatever the size.
+        view.LocalPosition = marker + Vector3.Up * (CrownRoom + _plateDrop * size);
+        if (size > 0)
+        {
+            var place = _camera.WorldToViewport(view.Position);
             var across = _camera.ViewSizeAt(place.Z).X;
-            var share = _plateWidth * _background.LocalScale.X / across;
-            size = share > WidestShare ? WidestShare / share : 1;
-            var half = share * size / 2;
+            var half = _plateWidth * _background.LocalScale.X * size / across / 2;
             var inside = MathF.Max(EdgeGap + half, MathF.Min(1 - EdgeGap - half, place.X)) - place.X;
             view.Position += _camera.Transform.Right * (inside * across);
         }

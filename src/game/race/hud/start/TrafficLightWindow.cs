@@ -43,7 +43,11 @@ public sealed partial class TrafficLightWindow : ParameterWindow<Action>
         Light(2, _greenLight, "TrafficLightBeep2");
         yield return beat;
 
-        OneShotEffect.Play(_startConfeti, _trafficLight[1].Transform.Position, Camera.Main.Transform);
+        // Turned with the camera, so that it spreads across the picture.
+        if (OneShotEffect.Play(_startConfeti, _trafficLight[1].Transform.Position, Camera.Main.Transform) is { } burst)
+        {
+            burst.Transform.LocalRotation = Quaternion.Identity;
+        }
     }
 
     protected override void OnShowed()
@@ -54,7 +58,6 @@ public sealed partial class TrafficLightWindow : ParameterWindow<Action>
         }
 
         _bossMessage.SceneObject.SetActive(false);
-        RewardWasResult = false;
         CheckTryButtonsStatus();
     }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvel.Metagame;
+namespace Quorvel.Core;
 
 /// <summary>
 /// The form in which stored times are kept: the moment to the second with the offset of the zone it was written in,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quorvel.Metagame;
+namespace Quorvel.Core;
 
 /// <summary>
 /// Reads the times that earlier builds stored in the device culture's general or short date form, which the device may
@@ -37,8 +37,11 @@ internal static class LegacyTimeText
 #pragma warning disable RS0030 // The only place that reads a text in the device culture: it may have been written in it.
         var device = CultureInfo.CurrentCulture;
 #pragma warning restore RS0030
-        List<DateTime> readings = [.. Cultures.Value.Prepend(device).Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
-            .Where(time => time >= Oldest && time <= now.AddDays(2))];
+        List<DateTime> readings =
+        [
+            .. Cultures.Value.Prepend(device).Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
+                .Where(time => time >= Oldest && time <= now.AddDays(2)),
+        ];
         return readings.Count == 0 ? null : new StoredTime(readings.Min(), readings.Max());
     }
 
