@@ -11,6 +11,11 @@ internal static class Program
 
     private static int Main()
     {
+        if (SystemLocale.Settle() is { } complaint)
+        {
+            Console.Error.WriteLine(complaint);
+        }
+
         EngineLog.Written += Report;
         try
         {
@@ -39,6 +44,15 @@ internal static class Program
         if (!speaker.IsPlaying)
         {
             Console.Error.WriteLine("Sound is off: no sound device was found.");
+        }
+
+        // A quit asked for while the game starts is answered, whatever the start is waiting on.
+        while (!starting.Wait(TimeSpan.FromSeconds(0.1)))
+        {
+            if (signals.Received)
+            {
+                return;
+            }
         }
 
         using var stage = starting.GetAwaiter().GetResult();

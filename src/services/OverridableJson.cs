@@ -16,9 +16,9 @@ internal static class OverridableJson
         try
         {
             var merged = Shipped(fileName);
-            if (File.Exists(path))
+            if (DataFile.ReadText(path, FileBounds.ServiceSettings) is { } text)
             {
-                foreach (var (key, value) in Parse(File.ReadAllText(path)))
+                foreach (var (key, value) in Parse(text))
                 {
                     merged[key] = value?.DeepClone();
                 }

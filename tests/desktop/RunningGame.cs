@@ -16,27 +16,35 @@ internal sealed class RunningGame : IDisposable
 
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
+    private readonly string? _folder;
 
     /// <param name="display">Without one the program finds none, unless <paramref name="environment"/> names a driver.</param>
     /// <param name="audioDriver">One that SDL does not know leaves the game without a sound device.</param>
     /// <param name="saved">Its data is copied to start from; without it this is a first run.</param>
     /// <param name="timeServer">The address whose "date" header the game believes; without one it asks none.</param>
     /// <param name="environment">Set last, over what the program would otherwise be given.</param>
+    /// <param name="sharing">A copy that is running on the folder this one is to use as it stands.</param>
     public RunningGame(
         string? display,
         string audioDriver = "absent",
         Installation? saved = null,
         string timeServer = "",
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null,
+        RunningGame? sharing = null)
     {
+        _folder = sharing?.Folder;
         foreach (var file in saved is null ? [] : Directory.GetFiles(saved.DataFolder))
         {
             File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
         }
 
-        File.Delete(Path.Combine(Folder, EventLog.FileName));
-        File.WriteAllText(
-            Path.Combine(Folder, ServiceSettings.FileName), $$"""{"timeServerUrl": "{{timeServer}}", "probeUrl": ""}""");
+        if (sharing is null)
+        {
+            File.Delete(Path.Combine(Folder, EventLog.FileName));
+            File.WriteAllText(
+                Path.Combine(Folder, ServiceSettings.FileName), $$"""{"timeServerUrl": "{{timeServer}}", "probeUrl": ""}""");
+        }
+
         var program = typeof(OffscreenRenderer).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
@@ -67,7 +75,7 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Lets a run with no window start from what the program has left behind.</summary>
     public Installation Installation { get; } = new() { Now = DateTime.UtcNow };
 
-    public string Folder => Installation.DataFolder;
+    public string Folder => _folder ?? Installation.DataFolder;
 
     /// <summary>What the program has written to its error stream so far.</summary>
     public string Errors

@@ -34,6 +34,7 @@ internal static class AllWindows
             RewardScreens.Offline(),
             Notices.Confirmation(),
             Notices.AdBreak(),
+            Notices.Storage(),
             SettingsScreens.Settings(),
             SettingsScreens.Information(),
             SettingsScreens.Tracking(),

@@ -17,6 +17,19 @@ internal static class Notices
         });
     });
 
+    public static StorageNoticeWindow Storage() => Ui.Window<StorageNoticeWindow>(window =>
+    {
+        Ui.Backdrop();
+        Ui.Dialog("StorageTitle", 600, 560, Palette.Danger).At(Anchor.Center, y: 40).With(() =>
+        {
+            window._closeButton = Ui.CloseButton();
+            Ui.Disc(Palette.Mist, 140).At(Anchor.Top, y: -145).With(() => Ui.Icon("lock", 96).Tinted(Palette.Danger));
+            window._message = Ui.Label(StorageNoticeWindow.RefusedTerm, 34).Plain().Wrapped().Sized(520, 170)
+                .At(Anchor.Top, y: -300).Require<LocalisedText>();
+            window._okButton = Ui.TextButton("StorageOk", width: 360).At(Anchor.Bottom, y: 96);
+        });
+    });
+
     public static AdsBreakWindow AdBreak() => Ui.Window<AdsBreakWindow>(window =>
         Ui.Dialog("AdBreakTitle", 560, 440, Palette.Video).With(() =>
         {

@@ -28,9 +28,9 @@ public static class Resources
     /// <summary>Where a shipped file is: under the content folder, or under its "data" folder.</summary>
     public static string? FileOf(string path) => Store.Files.GetValueOrDefault(path);
 
-    public static string? ReadText(string path) => FileOf(path) is { } file ? File.ReadAllText(file) : null;
+    public static string? ReadText(string path) => FileOf(path) is { } file ? DataFile.ReadText(file, FileBounds.Shipped) : null;
 
-    public static byte[]? ReadBytes(string path) => FileOf(path) is { } file ? File.ReadAllBytes(file) : null;
+    public static byte[]? ReadBytes(string path) => FileOf(path) is { } file ? DataFile.ReadBytes(file, FileBounds.Shipped) : null;
 
     /// <summary>The paths of the files in a folder and below, in order.</summary>
     public static IEnumerable<string> List(string folder) =>

@@ -19,10 +19,17 @@ public sealed partial class Stage : IDisposable
         Options = options;
         Random = new(options.Seed);
         Routines = new(Clock);
-        Settings = new(options.DataFolder);
+        Folder = new(options.DataFolder);
+        Settings = new(Folder);
     }
 
     public static Stage Current { get; private set; } = null!;
+
+    /// <summary>The stage made last, while it runs.</summary>
+    internal static Stage? Running => Current is { Folder.IsReleased: false } stage ? stage : null;
+
+    /// <summary>The player's folder, held by this run.</summary>
+    public DataFolder Folder { get; }
 
     public StageOptions Options { get; }
 
@@ -97,6 +104,8 @@ public sealed partial class Stage : IDisposable
         {
             system.Dispose();
         }
+
+        Folder.Dispose();
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>

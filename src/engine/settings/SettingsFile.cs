@@ -15,17 +15,18 @@ internal sealed class SettingsFile(string folder)
 
     public Dictionary<string, object> Read() => TryRead(_path) ?? TryRead(Backup) ?? [];
 
-    public bool TryWrite(Dictionary<string, object> values)
+    /// <summary>Null when the settings were written, else why not.</summary>
+    public string? TryWrite(Dictionary<string, object> values)
     {
         try
         {
             AtomicFile.Write(_path, stream => Serialise(values, stream), Backup);
-            return true;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"The settings could not be written: {exception.Message}");
-            return false;
+            return exception.Message;
         }
     }
 
@@ -33,7 +34,7 @@ internal sealed class SettingsFile(string folder)
     {
         try
         {
-            return File.Exists(path) ? ParseOrSetAside(path) : null;
+            return ParseOrSetAside(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -42,18 +43,24 @@ internal sealed class SettingsFile(string folder)
         }
     }
 
+    /// <summary>A file that cannot be parsed, is too large or is no file at all is damaged, and is set aside.</summary>
     private static Dictionary<string, object>? ParseOrSetAside(string path)
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (DataFile.ReadText(path, FileBounds.Settings) is not { } text)
+            {
+                return null;
+            }
+
+            using var document = JsonDocument.Parse(text);
             return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => Parse(entry.Value));
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException
+            or ArgumentException or UnusableFileException)
         {
             EngineLog.Warning($"{path} is damaged and is set aside: {exception.Message}");
-            File.Move(path, path + ".damaged", overwrite: true);
+            DataFile.Move(path, path + ".damaged");
             return null;
         }
     }

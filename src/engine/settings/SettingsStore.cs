@@ -7,16 +7,26 @@ internal sealed class SettingsStore : IDisposable
     private const double SecondsAfterFailure = 5;
 
     private readonly SettingsFile _file;
+    private readonly DataFolder _folder;
     private readonly Dictionary<string, object> _values;
-    private Task<bool>? _write;
+    private Task<string?>? _write;
     private bool _isDirty;
+    private bool _hasTold;
     private double _nextWrite;
 
-    public SettingsStore(string folder)
+    public SettingsStore(DataFolder folder)
     {
-        _file = new(folder);
+        _folder = folder;
+        _file = new(folder.Path);
         _values = _file.Read();
+        if (folder.IsHeldElsewhere)
+        {
+            Report(new(IsFolderInUse: true, folder.Path, "another copy of the game is using it"));
+        }
     }
+
+    /// <summary>Why the settings are not on disk as they stand, or null when they are.</summary>
+    public StorageTrouble? Trouble { get; private set; }
 
     public object? Get(string key) => _values.GetValueOrDefault(key);
 
@@ -48,7 +58,7 @@ internal sealed class SettingsStore : IDisposable
             _nextWrite = now + SecondsAfterFailure;
         }
 
-        if (_isDirty && _write is null && now >= _nextWrite)
+        if (_isDirty && _write is null && now >= _nextWrite && !_folder.IsHeldElsewhere)
         {
             _nextWrite = now + SecondsBetweenWrites;
             BeginWrite();
@@ -58,7 +68,7 @@ internal sealed class SettingsStore : IDisposable
     public void Dispose()
     {
         FinishWrite();
-        if (_isDirty)
+        if (_isDirty && !_folder.IsHeldElsewhere)
         {
             _file.TryWrite(_values);
         }
@@ -73,9 +83,34 @@ internal sealed class SettingsStore : IDisposable
 
     private bool FinishWrite()
     {
-        var succeeded = _write?.Result ?? true;
+        if (_write is null)
+        {
+            return true;
+        }
+
+        var failure = _write.Result;
         _write = null;
-        _isDirty |= !succeeded;
-        return succeeded;
+        _isDirty |= failure is not null;
+        if (failure is null)
+        {
+            Trouble = null;
+        }
+        else
+        {
+            Report(new(IsFolderInUse: false, _folder.Path, failure));
+        }
+
+        return failure is null;
+    }
+
+    /// <summary>The terminal hears of the first trouble of a run, and only of that.</summary>
+    private void Report(StorageTrouble trouble)
+    {
+        Trouble = trouble;
+        if (!_hasTold)
+        {
+            _hasTold = true;
+            EngineLog.Error($"Progress cannot be stored in {trouble.Folder}: {trouble.Reason}");
+        }
     }
 }

@@ -26,6 +26,9 @@ public static class StoredSettings
 
     public static void DeleteAll() => Store.Clear();
 
+    /// <summary>Why the settings are not on disk as they stand, or null when they are.</summary>
+    public static StorageTrouble? Trouble => Store.Trouble;
+
     /// <summary>Starts the write at the end of this frame instead of a moment later.</summary>
     public static void Save() => Store.Hurry();
 }

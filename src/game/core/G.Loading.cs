@@ -30,6 +30,7 @@ public sealed partial class G
         yield return Wait.For(Game.Session.LoadLevel(-1));
 
         Game.StartRoutine(WaitForGameIsReady());
+        Game.StartRoutine(StorageNoticeWindow.Watch());
         StartInPlayBanners();
         yield return Wait.Until(() => Ads.IsInitialized);
         Ads.ShowBanner();

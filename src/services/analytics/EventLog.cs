@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -7,7 +8,7 @@ namespace Quorvel.Services;
 /// Where the local services write what they are told, one JSON object a line. Nothing leaves the machine. A log that outgrows
 /// its limit loses its older half.
 /// </summary>
-public sealed class EventLog(string dataFolder, int maxBytes = 512 * 1024)
+public sealed class EventLog(string dataFolder, int maxBytes = FileBounds.EventLog)
 {
     public const string FileName = "analytics.jsonl";
 
@@ -27,9 +28,14 @@ public sealed class EventLog(string dataFolder, int maxBytes = 512 * 1024)
         var line = JsonSerializer.Serialize(new { Time = Time.UtcNow, Service = service, Event = name, Data = data }, Json);
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            File.AppendAllText(_path, line + "\n");
-            if (new FileInfo(_path).Length > maxBytes)
+            long length;
+            using (var log = DataFile.OpenToAppend(_path))
+            {
+                log.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                length = log.Length;
+            }
+
+            if (length > maxBytes)
             {
                 DropOlderHalf();
             }
@@ -46,7 +52,20 @@ public sealed class EventLog(string dataFolder, int maxBytes = 512 * 1024)
 
     private void DropOlderHalf()
     {
-        var newer = File.ReadAllBytes(_path).AsSpan()[^(maxBytes / 2)..];
-        File.WriteAllBytes(_path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        // Bounded by what a log may reach before it is halved, and written anew, so a link put in its place leads nowhere.
+        byte[] whole;
+        try
+        {
+            whole = DataFile.ReadBytes(_path, 2L * maxBytes) ?? [];
+        }
+        catch (UnusableFileException)
+        {
+            // Grown beyond what appending makes, as a disk fault can leave it: there is nothing to keep.
+            whole = [];
+        }
+
+        var newer = whole.AsMemory()[^Math.Min(whole.Length, maxBytes / 2)..];
+        var firstWholeLine = newer[(newer.Span.IndexOf((byte)'\n') + 1)..];
+        AtomicFile.Write(_path, stream => stream.Write(firstWholeLine.Span));
     }
 }

@@ -92,7 +92,7 @@ public sealed class LocalNotifications(string dataFolder, INotifier? notifier) :
     {
         try
         {
-            var text = File.Exists(_path) ? File.ReadAllText(_path) : "{}";
+            var text = DataFile.ReadText(_path, FileBounds.Notifications) ?? "{}";
             return JsonSerializer.Deserialize<NotificationSchedule>(text, Json) ?? new();
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)

@@ -13,7 +13,7 @@ public sealed class FfmpegDecoder(string program = "ffmpeg") : IVideoDecoder
 
     public IVideoStream? Open(string path, int width, int height)
     {
-        if (_isMissing || !File.Exists(path))
+        if (_isMissing || !IsPlayable(path))
         {
             return null;
         }
@@ -34,6 +34,9 @@ public sealed class FfmpegDecoder(string program = "ffmpeg") : IVideoDecoder
             return null;
         }
     }
+
+    /// <summary>A regular file within the bound of a video; a pipe or a device would hold the decoder for ever.</summary>
+    private static bool IsPlayable(string path) => DataFile.IsRegularFile(path, FileBounds.Video);
 
     // The file came from the network. With the format forced, a playlist posing as an mp4 cannot make ffmpeg open anything else.
     private static string[] Arguments(string path, int width, int height) =>

@@ -88,7 +88,7 @@ public sealed class HttpWeb : IWeb
     {
         // The fixed name keeps a download cut short by a quit from piling up; the lock keeps two from mixing.
         var partPath = path + ".part";
-        var part = new FileStream(partPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        var part = DataFile.CreateNew(partPath);
         try
         {
             await using (part)
@@ -97,11 +97,11 @@ public sealed class HttpWeb : IWeb
                 part.Flush(flushToDisk: true);
             }
 
-            File.Move(partPath, path, overwrite: true);
+            DataFile.Move(partPath, path);
         }
         finally
         {
-            File.Delete(partPath);
+            DataFile.Delete(partPath);
         }
     }
 

@@ -52,23 +52,40 @@ public sealed class StoredSettingsTests : EngineTest
         Assert.Equal(damage, File.ReadAllText(SettingsPath + ".damaged"));
     }
 
-    [Theory]
-    [InlineData("full")]
-    [InlineData("unwritable")]
-    public void ADiskThatRefusesTheWriteKeepsTheOldValues(string disk)
+    [Fact]
+    public void AFolderInTheWayOfTheWriteKeepsTheOldValues()
     {
-        Assert.SkipWhen(disk == "full" && !File.Exists("/dev/full"), "This system has no device that is always full.");
         StoredSettings.SetInt("coins", 1);
         Restart();
-        _ = disk == "full"
-            ? File.CreateSymbolicLink(SettingsPath + ".tmp", "/dev/full")
-            : Directory.CreateDirectory(SettingsPath + ".tmp");
+        Directory.CreateDirectory(SettingsPath + ".tmp");
 
         StoredSettings.SetInt("coins", 2);
-        Frames(3);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                Frames();
+                return StoredSettings.Trouble is not null;
+            },
+            TimeSpan.FromSeconds(30)));
         Assert.Equal(2, StoredSettings.GetInt("coins"));
         Restart();
 
         Assert.Equal(1, StoredSettings.GetInt("coins"));
+    }
+
+    [Fact]
+    public void ALinkInPlaceOfTheTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        var outside = Path.GetTempFileName();
+        File.WriteAllText(outside, "keep");
+        File.CreateSymbolicLink(SettingsPath + ".tmp", outside);
+
+        StoredSettings.SetInt("coins", 2);
+        Restart();
+
+        Assert.Equal(2, StoredSettings.GetInt("coins"));
+        Assert.Equal("keep", File.ReadAllText(outside));
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+        File.Delete(outside);
     }
 }

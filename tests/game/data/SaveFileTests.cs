@@ -107,13 +107,23 @@ public class SaveFileTests : StageTest
         Assert.Equal(
             $"IO_ERR(IO write error: Can't create file: {blocked})",
             Persister.DoSaveToFile(save, path, blocked, Password).ToString());
-        if (OperatingSystem.IsLinux())
-        {
-            string full = File.CreateSymbolicLink(Folder.File("full"), "/dev/full").FullName;
-            Assert.Equal(PersistCode.IO_ERR_DISK_FULL, Persister.DoSaveToFile(save, path, full, Password).code);
-        }
-
         Assert.Equal(Fixture, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void ALinkInPlaceOfTheTemporaryFileIsReplacedNotWrittenThrough()
+    {
+        string path = Folder.Write("game.dat", Fixture);
+        string outside = Folder.Write("outside", [7]);
+        string temporary = File.CreateSymbolicLink(Folder.File("game.dat.~0.5"), outside).FullName;
+        var save = new DataSave();
+        save.reset();
+
+        Assert.True(Persister.DoSaveToFile(save, path, temporary, Password).IsOk());
+
+        Assert.Equal([7], File.ReadAllBytes(outside));
+        Assert.False(File.Exists(temporary));
+        Assert.NotEqual(Fixture, File.ReadAllBytes(path));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ namespace Quorvel.Advertising;
 public sealed partial class ConfigController : Component
 {
     private const int MaxListBytes = 256 * 1024;
-    private const long MaxVideoBytes = 32 * 1024 * 1024;
 
     // A list may name thousands of apps, each a connection and up to 32 MB: a few at a time, and a bounded number a run.
     private const int DownloadsAtOnce = 3;
@@ -75,7 +74,7 @@ public sealed partial class ConfigController : Component
         }
 
         video.path = GetPath(video.id);
-        if (video.path is { } path && WebAddress.IsHttp(video.v) && !File.Exists(path)
+        if (video.path is { } path && WebAddress.IsHttp(video.v) && !DataFile.IsRegularFile(path, FileBounds.Video)
             && _downloadsStarted + _queued.Count < MaxDownloadsPerRun && _downloading.Add(path))
         {
             _queued.Enqueue((video.v, path));
@@ -95,7 +94,7 @@ public sealed partial class ConfigController : Component
 
     private static IEnumerator<Wait> DownloadVideo(string url, string path)
     {
-        var download = Outside.Web.Download(url, path, MaxVideoBytes);
+        var download = Outside.Web.Download(url, path, FileBounds.Video);
         yield return Wait.Until(() => download.IsCompleted);
         _downloading.Remove(path);
         _downloadsRunning--;

@@ -19,7 +19,10 @@ public sealed partial class GameData
     {
         try
         {
-            using var probe = File.Create(Path.Combine(dir, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
+            // Made new, so that the probe never writes through a link that happens to bear its name.
+            using var probe = new FileStream(
+                Path.Combine(dir, Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose);
             return true;
         }
         catch (Exception)

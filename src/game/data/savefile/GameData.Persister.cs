@@ -54,7 +54,7 @@ public sealed partial class GameData
         {
             try
             {
-                using var file = Open(path, FileMode.Open, FileAccess.Read, "Can't open file for read: ");
+                using var file = OpenToRead(path);
                 if (string.IsNullOrEmpty(sekret))
                 {
                     return NoSecret;
@@ -94,14 +94,14 @@ public sealed partial class GameData
                 return new(PersistCode.DATA_ERR, "Data error: empty data");
             }
 
-            using (var file = Open(temporary, FileMode.Create, FileAccess.Write, "Can't create file: "))
+            using (var file = CreateNew(temporary))
             {
                 file.Write(encrypted.ToArray());
                 file.Flush(flushToDisk: true);
             }
 
             // One rename: at every moment the path holds a whole save, the old one or the new.
-            File.Move(temporary, path, overwrite: true);
+            DataFile.Move(temporary, path);
             AtomicFile.SyncFolderOf(path);
             return new(PersistCode.OK, bytes: plain.Position);
         }
@@ -109,15 +109,28 @@ public sealed partial class GameData
         private static void CreateFolderOf(string file) =>
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
 
-        private static FileStream Open(string path, FileMode mode, FileAccess access, string complaint)
+        /// <summary>Only a regular file within the bound of a save is read; anything else is as good as damaged.</summary>
+        private static FileStream OpenToRead(string path)
         {
             try
             {
-                return new FileStream(path, mode, access);
+                return DataFile.OpenToRead(path, FileBounds.SaveFile) ?? throw new FileNotFoundException(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                throw new IOException(complaint + path, e);
+                throw new IOException("Can't open file for read: " + path, e);
+            }
+        }
+
+        private static FileStream CreateNew(string path)
+        {
+            try
+            {
+                return DataFile.CreateNew(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException("Can't create file: " + path, e);
             }
         }
     }

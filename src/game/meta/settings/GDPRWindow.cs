@@ -38,5 +38,6 @@ public sealed class GDPRWindow : Window
         address != "" ? address : new Uri(ShippedPage(Localisation.CurrentCode, page)
             ?? ShippedPage(Localisation.CodeOf(Localisation.Languages[0]), page)!).AbsoluteUri;
 
-    private static string? ShippedPage(string language, string page) => Resources.FileOf($"Data/Pages/{language}/{page}");
+    private static string? ShippedPage(string language, string page) =>
+        Resources.FileOf($"Data/Pages/{language}/{page}") is { } file && DataFile.IsRegularFile(file) ? file : null;
 }
