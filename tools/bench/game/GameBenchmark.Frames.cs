@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorvel.Core;
 using Quorvel.Engine;
+using Quorvel.Playtest;
 using Quorvel.Race;
 
 namespace Quorvel.Bench;
@@ -76,7 +77,7 @@ internal static partial class GameBenchmark
         {
             var start = Stopwatch.GetTimestamp();
             game.Stage.Frame(seconds);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
