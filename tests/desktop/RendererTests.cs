@@ -108,10 +108,12 @@ public sealed class RendererTests : EngineTest
         Assert.Equal((1, 0), (renderer.MeshCount, renderer.TextureCount));
     }
 
+    /// <param name="drawnBefore">Frames drawn one after another before the picture, as in a window.</param>
     [Theory]
-    [InlineData("water")]
-    [InlineData("wall")]
-    public void NothingHidesWhatTheCameraFollows(string cover)
+    [InlineData("water", 0)]
+    [InlineData("wall", 0)]
+    [InlineData("wall", 3)]
+    public void NothingHidesWhatTheCameraFollows(string cover, int drawnBefore)
     {
         var camera = WorldCamera();
         Vector3 followed = new(-1.5f, 0, 12), other = new(1.5f, 0, 12);
@@ -122,7 +124,7 @@ public sealed class RendererTests : EngineTest
         camera.SceneObject.Add<CameraDirector>();
         Scene.Create("Follow").Add<FollowCamera>(follow => (follow.Follow, follow.Offset) = (racer, -followed));
 
-        using var picture = Capture();
+        using var picture = Capture(drawnBefore);
 
         var seen = PixelAt(picture, camera.WorldToViewport(followed).XY);
         var hidden = PixelAt(picture, camera.WorldToViewport(other).XY);
@@ -187,10 +189,16 @@ public sealed class RendererTests : EngineTest
         }
     }
 
-    private SKBitmap Capture()
+    private SKBitmap Capture(int drawnBefore = 0)
     {
         using var renderer = Needs.OpenGl(180, 320);
         Frames();
+        for (var frame = 0; frame < drawnBefore; frame++)
+        {
+            renderer.Draw();
+            Frames();
+        }
+
         return renderer.Capture();
     }
 }

@@ -5,16 +5,11 @@ namespace Quorvel.Desktop;
 /// <summary>Turns the current stage into a picture. Its shaders and fixed textures go with the OpenGL context.</summary>
 internal sealed partial class FrameRenderer : IDisposable
 {
-    /// <summary>How much of the followed racer shows through water over it: enough to read it at a glance.</summary>
-    private const float SubjectOverSurface = 0.8f;
-
-    /// <summary>How much of it shows through whatever else comes between it and the camera.</summary>
-    private const float SubjectThroughCover = 0.5f;
-
     private readonly GL _gl;
     private readonly DrawList _list = new();
     private readonly TextureStore _textures;
     private readonly MeshPainter _meshes;
+    private readonly SubjectPainter _subjects;
     private readonly QuadBatch _batch;
     private readonly ShadowMap _shadows;
     private readonly SkyPainter _sky;
@@ -28,6 +23,7 @@ internal sealed partial class FrameRenderer : IDisposable
         _gl = gl;
         _textures = new(gl);
         _meshes = new(gl, _textures);
+        _subjects = new(gl, _meshes);
         _batch = new(gl);
         _shadows = new(gl);
         _sky = new(gl);
@@ -76,6 +72,7 @@ internal sealed partial class FrameRenderer : IDisposable
         _screen?.Dispose();
         _shadows.Dispose();
         _sky.Dispose();
+        _subjects.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }
@@ -148,44 +145,16 @@ internal sealed partial class FrameRenderer : IDisposable
             _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         }
 
-        _meshes.Draw(view.Opaque, DrawMode.Solid, isFlipped);
+        _meshes.Draw(view.Opaque, DrawMode.Solid, isFlipped, except: view.Subject);
+        _subjects.DrawSolid(view, isFlipped);
         if (view.World is { } world)
         {
             _sky.Draw(world.Sky);
         }
 
         _meshes.Draw(view.Transparent, DrawMode.Blended, isFlipped);
-        DrawSubject(view, isFlipped);
+        _subjects.DrawOver(view, isFlipped);
         DrawFlatThings(view);
-    }
-
-    /// <summary>
-    /// Paints the followed racer again over the water, where its depth is still the nearest: mostly itself, with a hint of
-    /// the surface that lies over its hull. Those pixels are marked, and then wherever anything else still hides the racer
-    /// (a coin, a wall, a roof), a ghost of it is drawn over that, once a pixel.
-    /// </summary>
-    private void DrawSubject(View view, bool isFlipped)
-    {
-        if (view.Subject.Count == 0)
-        {
-            return;
-        }
-
-        _gl.Enable(EnableCap.StencilTest);
-        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
-        _gl.StencilFunc(StencilFunction.Always, 1, 1);
-        _gl.BlendFunc(BlendingFactor.ConstantAlpha, BlendingFactor.OneMinusConstantAlpha);
-        _gl.BlendColor(0, 0, 0, SubjectOverSurface);
-        _meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
-
-        _gl.StencilFunc(StencilFunction.Notequal, 1, 1);
-        _gl.DepthFunc(DepthFunction.Greater);
-        _gl.BlendColor(0, 0, 0, SubjectThroughCover);
-        _meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
-
-        _gl.DepthFunc(DepthFunction.Lequal);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _gl.Disable(EnableCap.StencilTest);
     }
 
     private void DrawFlatThings(View view)

@@ -12,13 +12,19 @@ internal sealed class MeshPainter(GL gl, TextureStore textures) : IDisposable
     public GpuCache<Mesh, GlMesh> Uploads { get; } = new();
 
     /// <param name="isFlipped">The view is drawn upside down, which turns every triangle's winding.</param>
-    public void Draw(List<MeshDraw> draws, DrawMode mode, bool isFlipped)
+    /// <param name="except">Draws of the list that are left to be drawn on their own.</param>
+    public void Draw(List<MeshDraw> draws, DrawMode mode, bool isFlipped, List<MeshDraw>? except = null)
     {
         gl.SetMode(mode);
         ShaderProgram? current = null;
         Material? painted = null;
         foreach (var draw in draws)
         {
+            if (except is { Count: > 0 } && IsAmong(draw, except))
+            {
+                continue;
+            }
+
             var program = ProgramFor(draw);
             if (program != current)
             {
@@ -46,6 +52,19 @@ internal sealed class MeshPainter(GL gl, TextureStore textures) : IDisposable
     }
 
     public void Dispose() => Uploads.Dispose();
+
+    private static bool IsAmong(in MeshDraw draw, List<MeshDraw> draws)
+    {
+        foreach (var other in draws)
+        {
+            if (ReferenceEquals(other.Mesh, draw.Mesh) && other.Matrix == draw.Matrix)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Apply(Material material, ShaderProgram program)
     {

@@ -53,7 +53,7 @@ internal static partial class GameBenchmark
     private static void MeasureDrawing(Survey survey) => Play(game =>
     {
         List<double> frames = [], medians = [], loadFrames = [];
-        var between = Sampled(game.Stage.Frame, DrawnFrame, FramesToASample);
+        var between = Sampled(game.Stage.Frame, UntimedFrame, DrawnFrame, FramesToASample);
 
         // The first level is built during start-up, which has a figure of its own.
         game.RunFrame = DrawnFrame;
@@ -81,6 +81,12 @@ internal static partial class GameBenchmark
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        void UntimedFrame(float seconds)
+        {
+            game.Stage.Frame(seconds);
+            game.Renderer.Draw();
+        }
+
         void LoadFrame(float seconds)
         {
             var wasCovered = game.Shows<WaitingWindow>();
@@ -92,9 +98,16 @@ internal static partial class GameBenchmark
         }
     });
 
-    private static Action<float> Sampled(Action<float> usual, Action<float> sample, int period)
+    /// <summary>
+    /// The frame before a sample is drawn too, as in a window, where the renderer goes on from what the frame before it
+    /// found.
+    /// </summary>
+    private static Action<float> Sampled(Action<float> usual, Action<float> before, Action<float> sample, int period)
     {
         var count = 0;
-        return seconds => (++count % period == 0 ? sample : usual)(seconds);
+        return seconds => ((++count % period) switch { 0 => sample, var rest when rest == period - 1 => before, _ => usual })(seconds);
     }
+
+    private static Action<float> Sampled(Action<float> usual, Action<float> sample, int period) =>
+        Sampled(usual, usual, sample, period);
 }
