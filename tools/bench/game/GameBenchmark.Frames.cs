@@ -84,7 +84,7 @@ internal static partial class GameBenchmark
         void UntimedFrame(float seconds)
         {
             game.Stage.Frame(seconds);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
         }
 
         void LoadFrame(float seconds)
