@@ -17,8 +17,9 @@ internal sealed class Formula
 {
     private readonly Body _body;
 
-    private Formula(Body body, Ending ending, IType type, int end, int reach, int jumped)
+    private Formula(Body body, Ending ending, IType type, int end, int reach, int jumped, int slot)
     {
+        this.slot = slot;
         _body = body;
         this.ending = ending;
         this.type = type;
@@ -32,14 +33,23 @@ internal sealed class Formula
         /// <summary>The number goes onto the operand stack.</summary>
         Push,
 
-        /// <summary>The number went into a variable, field, element or map value.</summary>
+        /// <summary>The number went into a field, element or map value.</summary>
         Store,
+
+        /// <summary>The number goes into the variable <see cref="slot"/>, where that holds no object.</summary>
+        StoreVariable,
 
         /// <summary>The jump that follows goes on the number.</summary>
         Branch,
 
         /// <summary>The number is the one value that the function returns.</summary>
         Return,
+
+        /// <summary>The number goes onto the stack, and the jump that follows goes on it where it is not true.</summary>
+        PushJumpUnless,
+
+        /// <summary>The number goes onto the stack, and the jump that follows goes on it where it is true.</summary>
+        PushJumpIf,
     }
 
     public Ending ending { get; }
@@ -52,6 +62,8 @@ internal sealed class Formula
 
     /// <summary>The last instruction start that the formula needs to lie within the region.</summary>
     public int reach { get; }
+
+    public int slot { get; }
 
     /// <summary>Where a branch goes on when its number is not true: the byte before the jump's target.</summary>
     public int jumped { get; }
@@ -82,6 +94,9 @@ internal sealed class Formula
         private readonly List<ParameterExpression> _variables = [];
         private readonly List<Expression> _steps = [];
         private readonly List<Item> _stack = [];
+
+        // Whether an operator has been read: a formula that only moves a value is left to the other kinds.
+        private bool _operated;
 
         // The key that looks up a calculated number in a map, set afresh for each look-up.
         private readonly Val _key = new(null!);
@@ -127,19 +142,30 @@ internal sealed class Formula
         /// <summary>The formula that the instruction ends, where the stack holds what it needs.</summary>
         private Formula? Ends(Opcodes opcode, Op op, int ip, byte[] code)
         {
-            if (_stack.Count == 0 || _stack[0] is not { IsNumber: true, Calculated: true } value)
+            // A calculated number, or a value read by a formula that calculated on the way, like `list[j + 1] = list[j]`.
+            if (_stack.Count == 0)
+            {
+                return null;
+            }
+
+            Item value = _stack[0];
+            if (value.IsNumber ? !value.Calculated : !_operated)
             {
                 return null;
             }
 
             switch (opcode)
             {
-                case Opcodes.JumpZ when _stack.Count == 1:
+                case Opcodes.JumpZ when _stack.Count == 1 && value.IsNumber:
                     return Make(Ending.Branch, value, op.last, ip, op.operand, null);
-                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1:
+                case Opcodes.JumpPeekZ when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.PushJumpUnless, value, op.last, ip, op.operand, null);
+                case Opcodes.JumpPeekNZ when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.PushJumpIf, value, op.last, ip, op.operand, null);
+                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1 && value.IsNumber:
                     return Make(Ending.Return, value, op.last, ip, -1, null);
-                case Opcodes.SetVar when _stack.Count == 1:
-                    return Make(Ending.Store, value, op.last, ip, -1, Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot)));
+                case Opcodes.SetVar when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.StoreVariable, value, op.last, ip, op.slot, null);
                 case Opcodes.SetAttr when _stack is [_, { IsNumber: false } obj]:
                     return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), Value(obj), Expression.Constant(op.operand), Expression.Constant(true)));
                 case Opcodes.ArrIdxW when _stack is [_, { IsNumber: false } list, var index]:
@@ -242,8 +268,11 @@ internal sealed class Formula
             return new Item(variable, IsNumber: false, Calculated: false);
         }
 
-        private static Item Calculated(Expression number, IType type) =>
-            new(number, IsNumber: true, Calculated: true) { Type = type };
+        private Item Calculated(Expression number, IType type)
+        {
+            _operated = true;
+            return new(number, IsNumber: true, Calculated: true) { Type = type };
+        }
 
         /// <summary>
         /// The number of an operand; a value that is a string gives up, as does, where <paramref name="strict"/> asks for
@@ -308,27 +337,42 @@ internal sealed class Formula
         /// Compiles the steps and the ending: a store looks up its place after the number is known, and gives up where
         /// the place holds an object, whose counts a number in its stead would have to move.
         /// </summary>
-        private Formula Make(Ending ending, Item value, int end, int reach, int jumped, Expression? place)
+        private Formula Make(Ending ending, Item value, int end, int reach, int target, Expression? place)
         {
+            if (!value.IsNumber)
+            {
+                // A value moved as it is, by the write that the instruction makes, which moves the counts of its object.
+                Expression source = Value(value);
+                ParameterExpression into = Expression.Variable(typeof(Val), "into");
+                _variables.Add(into);
+                _steps.Add(Expression.Assign(into, place!));
+                GiveUpUnless(Expression.ReferenceNotEqual(into, Expression.Constant(null, typeof(Val))));
+                _steps.Add(Expression.Assign(_result, Expression.Constant(0.0)));
+                _steps.Add(Expression.Call(into, typeof(Val).GetMethod(nameof(Val.Assign), BindingFlags.NonPublic | BindingFlags.Instance)!, source));
+                _steps.Add(Expression.Label(_done, Expression.Constant(true)));
+                Body moved = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
+                return new Formula(moved, ending, Types.Any, end, reach, -1, -1);
+            }
+
             IType type = value.Type!;
             _steps.Add(Expression.Assign(_result, value.Value));
             if (place is not null)
             {
-                ParameterExpression target = Expression.Variable(typeof(Val), "target");
-                _variables.Add(target);
-                _steps.Add(Expression.Assign(target, place));
+                ParameterExpression stored = Expression.Variable(typeof(Val), "stored");
+                _variables.Add(stored);
+                _steps.Add(Expression.Assign(stored, place));
                 GiveUpUnless(Expression.AndAlso(
-                    Expression.ReferenceNotEqual(target, Expression.Constant(null, typeof(Val))),
-                    Expression.ReferenceEqual(Expression.Field(target, nameof(Val._obj)), Expression.Constant(null))));
+                    Expression.ReferenceNotEqual(stored, Expression.Constant(null, typeof(Val))),
+                    Expression.ReferenceEqual(Expression.Field(stored, nameof(Val._obj)), Expression.Constant(null))));
                 // Each type by its own method: a type handed in as a constant would be cast back on every run.
-                _steps.Add(type == Types.Float ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
-                    : type == Types.Int ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
-                    : Call(nameof(VM.SetFlag), target, _result));
+                _steps.Add(type == Types.Float ? Expression.Call(stored, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
+                    : type == Types.Int ? Expression.Call(stored, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
+                    : Call(nameof(VM.SetFlag), stored, _result));
             }
 
             _steps.Add(Expression.Label(_done, Expression.Constant(true)));
             Body body = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
-            return new Formula(body, ending, type, end, reach, jumped);
+            return new Formula(body, ending, type, end, reach, ending == Ending.StoreVariable ? -1 : target, ending == Ending.StoreVariable ? target : -1);
         }
 
         /// <summary>The start of the instruction whose last byte is <paramref name="end"/>.</summary>
