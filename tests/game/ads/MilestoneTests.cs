@@ -53,6 +53,39 @@ public sealed class MilestoneTests : IDisposable
         setUp: () => StoredSettings.SetString("playTime", """{"value":"soon"""));
 
     [Fact]
+    public void TotalsThatNoPlayCanReachAreRepairedAndTheRepairIsStored()
+    {
+        _installation.Play(
+            game =>
+            {
+                game.ToMenu();
+                Assert.Equal(0, StoredSettings.GetInt("userRewardedImpressions"));
+                Assert.Equal((0f, 0f), (Float("userRewardedAdRevenue"), Float("userRewardedECPM")));
+                Assert.Equal((0.5f, 500f), (Float("userInterAdRevenue"), Float("userInterECPM")));
+                Assert.Matches("""^{"value":[0-9]}$""", StoredSettings.GetString("playTime"));
+                Assert.Equal(5, game.Logged(LogLevel.Warning).Count(line => line.Contains("damaged")));
+            },
+            setUp: () =>
+            {
+                StoredSettings.SetInt("userRewardedImpressions", -3);
+                StoredSettings.SetFloat("userRewardedAdRevenue", float.NaN);
+                StoredSettings.SetFloat("userRewardedECPM", float.NegativeInfinity);
+                StoredSettings.SetInt("userInterImpressions", 1);
+                StoredSettings.SetFloat("userInterAdRevenue", 0.5f);
+                StoredSettings.SetFloat("userInterECPM", float.PositiveInfinity);
+                StoredSettings.SetString("playTime", """{"value":-50}""");
+            });
+
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            Assert.DoesNotContain(game.Logged(LogLevel.Warning), line => line.Contains("damaged"));
+        });
+
+        static float Float(string key) => StoredSettings.GetFloat(key);
+    }
+
+    [Fact]
     public void TheRevenueTablesAreWhole() => _installation.Play(_ =>
     {
         var (casual, idle) = (ConfRevenues.revenues_HC, ConfRevenues.revenues_IDLE);

@@ -49,7 +49,8 @@ public sealed class PlayClockTests : IDisposable
     [InlineData("soon", null, 0, PlayedKey)]
     [InlineData("500.25", "900", 500.25, LastInterstitialKey)]
     [InlineData("500.25", "400.5", 500.25, null)]
-    public void DamagedPlayTimesAreRepairedAndTheRepairIsStored(string played, string? last, double expected, string? damaged)
+    public void DamagedPlayTimesAreRepairedAndTheRepairIsStored(
+        string played, string? last, double expected, string? damaged)
     {
         _installation.Play(
             game =>

@@ -69,9 +69,10 @@ public sealed class DailyRewardTests : IDisposable
     [InlineData("12/1/2026 3:04:05 PM", "en-AU", "2026-12-01T10:00")]
     [InlineData("12/1/2026 3:04:05 PM", "en-GB", "2026-12-01T10:00")]
     [InlineData("1/12/2026 3:04:05 pm", "en-US", "2026-12-01T16:00")]
-    public void AnOldTimeThatCulturesReadAsDifferentDaysKeepsTheStreakAndGivesTheGift(string stored, string device, string now)
+    public void AnOldTimeThatCulturesReadAsDifferentDaysKeepsTheStreakAndGivesTheGift(string stored, string device, string at)
     {
-        (_installation.Culture, _installation.Now) = (CultureInfo.GetCultureInfo(device), DateTime.Parse(now, CultureInfo.InvariantCulture));
+        _installation.Culture = CultureInfo.GetCultureInfo(device);
+        _installation.Now = DateTime.Parse(at, CultureInfo.InvariantCulture);
         _installation.Play(
             game =>
             {

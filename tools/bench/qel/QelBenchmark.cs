@@ -33,7 +33,8 @@ internal static class QelBenchmark
             // Warm by now: what one more run allocates is what it allocates every time.
             long before = GC.GetAllocatedBytesForCurrentThread();
             ours();
-            Figure.Print($"{workload.Name}_alloc_bytes", GC.GetAllocatedBytesForCurrentThread() - before);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Figure.Print($"{workload.Name}_alloc_bytes", allocated);
         }
 
         return 0;

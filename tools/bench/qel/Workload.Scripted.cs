@@ -175,6 +175,6 @@ internal sealed partial record Workload
     public static Workload[] All =>
     [
         Fib, Loop, Resume, Method, Containers, Closure, Formula, Pending, Branches, Arguments, Takeuchi, Strings, NumberKeys,
-        StringKeys, KeyFormulas, Matrix, Walk, Sort, MapFold, Tree, Yielding,
+        StringKeys, KeyFormulas, Matrix, Walk, Sort, MapFold, Tree, Yielding, Shapes, Particles, Sieve, Queue,
     ];
 }

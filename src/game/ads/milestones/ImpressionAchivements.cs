@@ -107,14 +107,37 @@ public sealed partial class ImpressionAchivements : Component
         }
     }
 
+    /// <summary>
+    /// Totals only grow from 0, and revenue is a finite sum: a stored total that is not is damage, and starts again from 0.
+    /// The eCPM follows from the others. Whatever was repaired is stored.
+    /// </summary>
     private void LoadTotals()
     {
-        userRewardedImpressions = StoredSettings.GetInt(RewardedImpressionsKey);
-        userRewardedAdRevenue = StoredSettings.GetFloat(RewardedRevenueKey);
-        userRewardedECPM = StoredSettings.GetFloat(RewardedEcpmKey);
-        userInterImpressions = StoredSettings.GetInt(InterImpressionsKey);
-        userInterAdRevenue = StoredSettings.GetFloat(InterRevenueKey);
-        userInterECPM = StoredSettings.GetFloat(InterEcpmKey);
+        userRewardedImpressions = SoundCount(RewardedImpressionsKey);
+        userRewardedAdRevenue = SoundRevenue(RewardedRevenueKey);
+        userRewardedECPM = SoundEcpm(RewardedEcpmKey, userRewardedAdRevenue, userRewardedImpressions);
+        userInterImpressions = SoundCount(InterImpressionsKey);
+        userInterAdRevenue = SoundRevenue(InterRevenueKey);
+        userInterECPM = SoundEcpm(InterEcpmKey, userInterAdRevenue, userInterImpressions);
+        StoreRewardedTotals();
+        StoreInterTotals();
+    }
+
+    private static int SoundCount(string key) =>
+        StoredSettings.GetInt(key) is var count and >= 0 ? count : Damaged(key, 0);
+
+    private static float SoundRevenue(string key) =>
+        StoredSettings.GetFloat(key) is var revenue && float.IsFinite(revenue) && revenue >= 0 ? revenue : Damaged(key, 0f);
+
+    private static float SoundEcpm(string key, float revenue, int impressions) =>
+        StoredSettings.GetFloat(key) is var ecpm && float.IsFinite(ecpm) && ecpm >= 0
+            ? ecpm
+            : Damaged(key, Ecpm(revenue, impressions));
+
+    private static T Damaged<T>(string key, T repaired)
+    {
+        EngineLog.Warning($"The stored \"{key}\" was damaged and has been repaired.");
+        return repaired;
     }
 
     private void StoreRewardedTotals()

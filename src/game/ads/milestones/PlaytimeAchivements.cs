@@ -10,7 +10,9 @@ public sealed class PlaytimeAchivements : Component
     private const int LastEventMinute = 100;
 
     private static readonly Saveable<double> startTime = new("startTime", 0);
-    private static readonly Saveable<int> playTime = new("playTime", 0);
+    private const string PlayTimeKey = "playTime";
+
+    private static readonly Saveable<int> playTime = new(PlayTimeKey, 0);
     private static float oneSec;
 
     // The second number of each names its stored flag, so it must never change.
@@ -25,6 +27,13 @@ public sealed class PlaytimeAchivements : Component
         if (!startTime.IsSetted())
         {
             startTime.value = Time.UtcNow.TotalSeconds();
+        }
+
+        // Play time only grows from 0.
+        if (playTime.value < 0)
+        {
+            EngineLog.Warning($"The stored \"{PlayTimeKey}\" was damaged and has been repaired.");
+            playTime.Save(0);
         }
 
         if (StoredSettings.Has(FlagPrefix + 0))

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Quorvel.Metagame;
 
 namespace Quorvel.Core;
 
@@ -38,8 +37,11 @@ internal static class LegacyTimeText
 #pragma warning disable RS0030 // The only place that reads a text in the device culture: it may have been written in it.
         var device = CultureInfo.CurrentCulture;
 #pragma warning restore RS0030
-        List<DateTime> readings = [.. Cultures.Value.Prepend(device).Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
-            .Where(time => time >= Oldest && time <= now.AddDays(2))];
+        List<DateTime> readings =
+        [
+            .. Cultures.Value.Prepend(device).Select(culture => ReadAs(culture, plain)).OfType<DateTime>()
+                .Where(time => time >= Oldest && time <= now.AddDays(2)),
+        ];
         return readings.Count == 0 ? null : new StoredTime(readings.Min(), readings.Max());
     }
 

@@ -13,7 +13,6 @@ public sealed class CompletedItemProgressWindow : ParameterWindow<Item>
     internal Image _rewardIcon = null!;
     internal Image _loadIcon = null!;
 
-    private readonly VideoOffer _offer = new();
     private VehiclePreviewObject? _vehiclePreview;
     private Item showedItem = null!;
 
@@ -23,7 +22,7 @@ public sealed class CompletedItemProgressWindow : ParameterWindow<Item>
     protected override void OnInit()
     {
         VideoButton.Attach(_showADSButton, _rewardIcon, _loadIcon);
-        _showADSButton.Clicked += () => _offer.Show(G.PLACEMENT_EPIC_SKIN, TakeItem, onFail: NoClameButtonClick);
+        _showADSButton.Clicked += () => Ads.OfferReward(G.PLACEMENT_EPIC_SKIN, this, TakeItem, onFail: NoClameButtonClick);
         _noClaimButton.Clicked += NoClameButtonClick;
     }
 
@@ -38,7 +37,6 @@ public sealed class CompletedItemProgressWindow : ParameterWindow<Item>
 
     protected override void OnHided()
     {
-        _offer.IsSettled = true;
         _vehiclePreview?.SceneObject.Destroy();
         _vehiclePreview = null;
     }

@@ -28,7 +28,7 @@ public sealed class LoseWindow : ResultWindow
     {
         VideoButton.Attach(_skipButton, _skipIcon, _loadIcon);
         playButton.Clicked += TryAgain;
-        _skipButton.Clicked += () => Offer.Show(G.PLACEMENT_SKIP, SkipLevel);
+        _skipButton.Clicked += () => OfferVideo(G.PLACEMENT_SKIP, SkipLevel);
     }
 
     protected override void OnShowed()

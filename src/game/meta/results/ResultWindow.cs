@@ -15,7 +15,7 @@ public abstract class ResultWindow : Window
 
     private string _raceMusic = "";
 
-    protected VideoOffer Offer { get; } = new();
+    private AdRequest? _offer;
 
     protected static Save Save => G.Instance.Save;
 
@@ -26,7 +26,12 @@ public abstract class ResultWindow : Window
     // Noted before the level advances, which may change the location.
     protected override void OnShowed() => _raceMusic = Session.RaceMusic;
 
-    protected override void OnHided() => Offer.IsSettled = true;
+    /// <summary>Offers the video; its reward is paid once, and no answer counts once the window is hidden.</summary>
+    protected void OfferVideo(string placement, Action onReward, Action? onClose = null) =>
+        _offer = Ads.OfferReward(placement, this, onReward, onClose: onClose);
+
+    /// <summary>The player has chosen otherwise: no answer to an earlier video counts any more.</summary>
+    protected void WithdrawVideo() => Ads.Withdraw(_offer);
 
     protected static IEnumerator<Wait> ShowClaimWithDelay(Button button, float delay)
     {

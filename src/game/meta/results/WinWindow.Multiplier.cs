@@ -56,7 +56,7 @@ public sealed partial class WinWindow
 
         // A close that comes before the reward restarts the countdown, so the factor is noted now.
         var power = _rewardPower;
-        Offer.Show(G.PLACEMENT_WIN, () => CollectMultiplied(power), onClose: StartButtonRoutines);
+        OfferVideo(G.PLACEMENT_WIN, () => CollectMultiplied(power), onClose: StartButtonRoutines);
     }
 
     private void CollectMultiplied(int power)

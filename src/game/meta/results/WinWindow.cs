@@ -116,7 +116,7 @@ public sealed partial class WinWindow : ResultWindow
     private void OnPlayButtonClick()
     {
         _isCollecting = true;
-        Offer.IsSettled = true;
+        WithdrawVideo();
         StopButtonRoutines();
         _coinsCount.Value = $"+{Session.Current.EarnedCoins}";
         Leave(_receivedCoinsContainer, _coinsCount.SceneObject, rewardButton.SceneObject, collectButton.SceneObject);

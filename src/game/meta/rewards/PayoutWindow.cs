@@ -16,13 +16,11 @@ public abstract class PayoutWindow<A1> : ParameterWindow<A1>
 
     private Routine? _showClaim;
 
-    protected VideoOffer Offer { get; } = new();
+    private AdRequest? _offer;
 
     protected static Save Save => G.Instance.Save;
 
     protected static WindowsController Windows => G.Instance.Windows;
-
-    protected override void OnHided() => Offer.IsSettled = true;
 
     protected void ShowClaimWithDelay(float delay)
     {
@@ -38,13 +36,17 @@ public abstract class PayoutWindow<A1> : ParameterWindow<A1>
 
     protected void ShowClaim() => _claimButton.SceneObject.SetActive(true);
 
+    /// <summary>Offers the video; its reward is paid once, and no answer counts once the window is hidden.</summary>
+    protected void OfferVideo(string placement, Action onReward, Action? onFail = null) =>
+        _offer = Ads.OfferReward(placement, this, onReward, onFail);
+
     /// <summary>
     /// The choice is made: no answer to an earlier video counts any more, and the window leaves, taking both buttons and
     /// whatever else is named with it.
     /// </summary>
     protected void EndOffer(Button videoButton, params ReadOnlySpan<SceneObject> alsoGoing)
     {
-        Offer.IsSettled = true;
+        Ads.Withdraw(_offer);
         _showClaim?.Stop();
         Leave([_claimButton.SceneObject, videoButton.SceneObject, .. alsoGoing]);
     }

@@ -109,7 +109,7 @@ public abstract partial class BuffPresenter<T> : Component where T : BaseBuff
         G.Instance.Windows.RequireWindow<CoinsCounterWindow>().UpdateCoinCounter();
     }
 
-    private void ShowRewardedVideo(T buff) => new VideoOffer().Show(G.PLACEMENT_BUFF, () => BuyBuff(buff));
+    private void ShowRewardedVideo(T buff) => Ads.OfferReward(G.PLACEMENT_BUFF, null, () => BuyBuff(buff));
 
     private void BuyBuff(T buff)
     {

@@ -8,15 +8,7 @@ public sealed class RepeatButtonWindow : Window
 {
     private const string Placement = "level_repeat";
 
-    private static readonly VideoOffer Offer = new();
-
     internal Button _button = null!;
-
-    public static bool RewardWasResult
-    {
-        get => Offer.IsSettled;
-        set => Offer.IsSettled = value;
-    }
 
     public override bool NeedShowBackground => false;
 
@@ -29,7 +21,6 @@ public sealed class RepeatButtonWindow : Window
     public static void OnClick()
     {
         Time.Scale = 0;
-        RewardWasResult = false;
         var confirmation = G.Instance.Windows.RequireWindow<ConfirmationWindow>();
         confirmation.Show(Repeat);
         confirmation.OnHide -= TimeOn;
@@ -39,8 +30,10 @@ public sealed class RepeatButtonWindow : Window
     public static void Repeat()
     {
         VibrationHelper.Cancel();
-        Offer.ShowForFirstAnswer(
+        // An answer that comes after the race has ended, and the button with it, must not restart it.
+        Ads.OfferRewardForFirstAnswer(
             Placement,
+            G.Instance.Windows.GetWindow<RepeatButtonWindow>(),
             onReward: () => G.Instance.Game.CreateAndPlay(),
             onRefusal: () => G.Instance.Windows.GetWindow<ConfirmationWindow>()?.Hide());
     }
@@ -51,6 +44,4 @@ public sealed class RepeatButtonWindow : Window
 
     protected override void Update() => _button.Interactable = _button.Interactable || VideoCanServe;
 
-    // An answer that comes after the race has ended must not restart it.
-    protected override void OnHided() => RewardWasResult = true;
 }

@@ -73,7 +73,7 @@ public sealed class ChestsWindow : PayoutWindow<ChestsGenerator>
         _rewardCount += value;
     }
 
-    public void TakeKeysForAds() => Offer.Show(G.PLACEMENT_DAILY_REWARD, Refill, () => _buttons.SetActive(true));
+    public void TakeKeysForAds() => OfferVideo(G.PLACEMENT_DAILY_REWARD, Refill, () => _buttons.SetActive(true));
 
     protected override void OnInit()
     {

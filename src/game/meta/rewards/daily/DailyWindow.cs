@@ -22,7 +22,7 @@ public sealed class DailyWindow : PayoutWindow<DailyReward>
     public override bool NeedShowBackground => false;
 
     public void RewardForAds(DailyReward? reward) =>
-        Offer.Show(G.PLACEMENT_DAILY_REWARD, () => OnApplyReward(reward), OnRewardFail);
+        OfferVideo(G.PLACEMENT_DAILY_REWARD, () => OnApplyReward(reward), OnRewardFail);
 
     protected override void OnInit() => VideoButton.Attach(_rewardButton, _rewardIcon, _loadIcon);
 

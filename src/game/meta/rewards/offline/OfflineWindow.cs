@@ -13,7 +13,7 @@ public sealed class OfflineWindow : PayoutWindow<int>
     private int _bonusAmount;
     private string action_type = G.ACTION_CLAIM;
 
-    public void ShowAds() => Offer.Show(G.PLACEMENT_OFFLINE_BONUS, TakeDoubled, ShowClaim);
+    public void ShowAds() => OfferVideo(G.PLACEMENT_OFFLINE_BONUS, TakeDoubled, ShowClaim);
 
     /// <summary>Analytics hears of the offered bonus, whatever the multiplier.</summary>
     public void AddCoins(int multiplier)

@@ -11,7 +11,6 @@ public sealed partial class VehicleButtonsView
     internal float minBotLevelProgressForFreeze;
     internal float minDistanceArounAgentsForFreezeOpponent;
 
-    private readonly VideoOffer _freezeOffer = new();
     private ShowButtonCondition showFreezeOpponentCondition;
 
     public static void TimeOff() => Time.Scale = 0;
@@ -46,6 +45,6 @@ public sealed partial class VehicleButtonsView
         showFreezeOpponentCondition.wasClicked = true;
         freezeOpponentButton.SceneObject.SetActive(false);
         TimeOff();
-        _freezeOffer.ShowForFirstAnswer(FreezePlacement, () => Session.Current.AgentLevel?.Agent.FreezeAgent(), TimeOn);
+        Ads.OfferRewardForFirstAnswer(FreezePlacement, this, () => Session.Current.AgentLevel?.Agent.FreezeAgent(), TimeOn);
     }
 }

@@ -75,7 +75,6 @@ public sealed partial class VehicleButtonsView : ParameterWindow<VehicleConf[]>
     protected override void OnHided()
     {
         ClearContainer();
-        _freezeOffer.IsSettled = true;
     }
 
     private void OnButtonClicked(VehicleButton button)

@@ -13,14 +13,6 @@ public sealed partial class TrafficLightWindow
     internal Button _tryJumpButton = null!;
     internal Image _skinIcon = null!;
 
-    private readonly VideoOffer _offer = new();
-
-    public bool RewardWasResult
-    {
-        get => _offer.IsSettled;
-        set => _offer.IsSettled = value;
-    }
-
     private static Level Road => Session.Current.PlayerLevel;
 
     public void CheckTryButtonsStatus() => _tryButtonsContainer.SetActive(Ads.HasReward() && SetUpOffers());
@@ -84,7 +76,7 @@ public sealed partial class TrafficLightWindow
         _tryButtonsContainer.SetActive(false);
         AudioManager.instance.SetAll(false);
         Time.Scale = 0;
-        _offer.ShowForFirstAnswer(placement, grant + Resume, Resume);
+        Ads.OfferRewardForFirstAnswer(placement, this, grant + Resume, Resume);
     }
 
     private static void Resume()

@@ -58,7 +58,6 @@ public sealed partial class TrafficLightWindow : ParameterWindow<Action>
         }
 
         _bossMessage.SceneObject.SetActive(false);
-        RewardWasResult = false;
         CheckTryButtonsStatus();
     }
 

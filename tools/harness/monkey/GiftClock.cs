@@ -31,7 +31,10 @@ internal static class GiftClock
         var zone = installation.TimeZone ?? TimeZoneInfo.Utc;
         var dueDay = TimeZoneInfo.ConvertTime(due, zone).Date;
         Moment[] moments =
-            [Moment.ShortlyBefore, Moment.ShortlyAfter, Moment.LaterThatDay, .. Enumerable.Repeat(Moment.TheDayAfter, 3), Moment.DaysLater];
+        [
+            Moment.ShortlyBefore, Moment.ShortlyAfter, Moment.LaterThatDay, .. Enumerable.Repeat(Moment.TheDayAfter, 3),
+            Moment.DaysLater,
+        ];
         var moment = random.Pick(moments);
         var minutes = TimeSpan.FromMinutes(1 + random.Next(30));
         var then = moment switch
