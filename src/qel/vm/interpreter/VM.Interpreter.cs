@@ -137,9 +137,31 @@ public sealed partial class VM
                             case Formula.Ending.Store:
                                 ip = formula.end;
                                 break;
+                            case Formula.Ending.StoreVariable:
+                                if (!StoreNumber(frame, formula, result))
+                                {
+                                    op = ref GiveUp(kind, ops, code, ip, last);
+                                    kind = op.kind;
+                                    goto dispatch;
+                                }
+
+                                ip = formula.end;
+                                break;
                             case Formula.Ending.Push:
                                 stack.Push(Val.NewNumber(this, formula.type, result));
                                 ip = formula.end;
+                                break;
+                            case Formula.Ending.PushValue:
+                                stack.PushRetain(formula.TakeFound());
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.StoreValue:
+                                SetVariable(frame, formula.slot, formula.TakeFound());
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.PushJumpUnless or Formula.Ending.PushJumpIf:
+                                stack.Push(Val.NewNumber(this, formula.type, result));
+                                ip = (result == 1) == (formula.ending == Formula.Ending.PushJumpIf) ? formula.jumped : formula.end;
                                 break;
                             default:
                                 frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
@@ -273,7 +295,7 @@ public sealed partial class VM
                             goto dispatch;
                         }
 
-                        locals[op.slot]!._num++;
+                        locals[op.slot]!._num += code[ip] == (byte)Opcodes.Inc ? 1 : -1;
                         ip = op.operand;
                         break;
                     case (Kind)Opcodes.Constant:
@@ -317,6 +339,12 @@ public sealed partial class VM
                         break;
                     case (Kind)Opcodes.JumpZ:
                         ip = stack.PopRelease().bval ? op.last : op.operand;
+                        break;
+                    case (Kind)Opcodes.JumpPeekZ:
+                        ip = stack.Peek().bval ? op.last : op.operand;
+                        break;
+                    case (Kind)Opcodes.JumpPeekNZ:
+                        ip = stack.Peek().bval ? op.operand : op.last;
                         break;
                     case (Kind)Opcodes.InitFrame:
                         InitFrame(frame, op.operand, stack);
@@ -363,8 +391,14 @@ public sealed partial class VM
                     case (Kind)Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
+                    case (Kind)Opcodes.LastArgToTop:
+                        stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
+                        ip = op.last;
+                        break;
                     default:
-                        return ExecuteRare((Opcodes)code[ip], exec, frame);
+                        // Natives, blocks and the rest: where nothing suspends or fails, the loop goes on after them.
+                        status = ExecuteRare((Opcodes)code[ip], exec, frame);
+                        goto changed;
                 }
 
                 exec.ip = ++ip;
