@@ -200,6 +200,13 @@ public sealed class FastPathTests
             GetVar 1; Constant 0; LT; JumpPeekNZ either; Pop; GetVar 2; Constant 2; Equal; either: log
             GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log
             """, "6 0 3 float true 1 4.5"),
+        ["values found by formulas: pushed, stored into a new and an old variable, and texts compared"] = ("""
+            InitFrame 6; New []string; Constant 'a'; ArrAddInplace; Constant 'b'; ArrAddInplace; SetVar 0; DeclVar 1 int
+            GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; log; GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; SetVar 2; GetVar 2; log
+            Constant 'x'; SetVar 3; GetVar 0; GetVar 1; Constant 0; Add; ArrIdx; SetVar 3; GetVar 3; log
+            GetVar 2; Constant 'b'; Equal; log; GetVar 2; GetVar 3; NotEqual; JumpZ same; say differ; same:
+            Constant 'z'; GetVar 0; GetVar 1; Constant 1; Add; ArrIdxW; GetVar 2; log; GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; log
+            """, "b b a true differ b z"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

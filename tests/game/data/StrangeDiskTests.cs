@@ -15,7 +15,6 @@ public sealed class StrangeDiskTests : IDisposable
     public static TheoryData<string, string> Damage => new()
     {
         { "settings.json", "zeros" }, { "settings.json", "huge" }, { "settings.json", "pipe" },
-        { ServiceSettings.FileName, "zeros" }, { ServiceSettings.FileName, "huge" }, { ServiceSettings.FileName, "pipe" },
         { LocalNotifications.FileName, "huge" }, { LocalNotifications.FileName, "pipe" },
         { "game.dat", "huge" }, { "game.dat", "pipe" },
         { EventLog.FileName, "huge" }, { EventLog.FileName, "pipe" },

@@ -56,6 +56,7 @@ internal sealed class Look
         {
             view._leaderIdPosition = new(MarkerBack, bounds.Max.Y + Headroom, 0);
             view.effects = look.Effects.Finish(bounds);
+            view._body = look.Model.Transform;
         }).SceneObject;
     }
 

@@ -45,6 +45,15 @@ internal sealed class Formula
         /// <summary>The number is the one value that the function returns.</summary>
         Return,
 
+        /// <summary>
+        /// The formula comes down to a value read, an element or a map's value at a calculated index or key, which goes onto
+        /// the stack itself, retained, as the instruction that reads it pushes it (see <see cref="found"/>).
+        /// </summary>
+        PushValue,
+
+        /// <summary>The formula comes down to a value read, which goes into the variable <see cref="slot"/> as SetVar puts it.</summary>
+        StoreValue,
+
         /// <summary>The number goes onto the stack, and the jump that follows goes on it where it is not true.</summary>
         PushJumpUnless,
 
@@ -53,6 +62,21 @@ internal sealed class Formula
     }
 
     public Ending ending { get; }
+
+    private Found? _found;
+
+    /// <summary>The value that the last run of a <see cref="Ending.PushValue"/> or <see cref="Ending.StoreValue"/> formula found; taking it forgets it.</summary>
+    public Val TakeFound()
+    {
+        Val value = _found!.value!;
+        _found.value = null;
+        return value;
+    }
+
+    private sealed class Found
+    {
+        public Val? value;
+    }
 
     /// <summary>The type of the number: float from arithmetic, bool from a comparison, int from a bit operation.</summary>
     public IType type { get; }
@@ -124,7 +148,8 @@ internal sealed class Formula
                     break;
                 }
 
-                if (_stack is [{ IsNumber: true, Calculated: true } only])
+                if (_stack is [var only] && _operated
+                    && (only.IsNumber ? only.Calculated : only is { Member: null, Literal: false }))
                 {
                     single = (op.last, _steps.Count, only);
                 }
@@ -136,7 +161,7 @@ internal sealed class Formula
             }
 
             _steps.RemoveRange(steps, _steps.Count - steps);
-            return Make(Ending.Push, number, end, LastStart(code, start, end), -1, null);
+            return Make(number.IsNumber ? Ending.Push : Ending.PushValue, number, end, LastStart(code, start, end), -1, null);
         }
 
         /// <summary>The formula that the instruction ends, where the stack holds what it needs.</summary>
@@ -166,6 +191,8 @@ internal sealed class Formula
                     return Make(Ending.Return, value, op.last, ip, -1, null);
                 case Opcodes.SetVar when _stack.Count == 1 && value.IsNumber:
                     return Make(Ending.StoreVariable, value, op.last, ip, op.slot, null);
+                case Opcodes.SetVar when _stack.Count == 1 && !value.Literal:
+                    return Make(Ending.StoreValue, value, op.last, ip, op.slot, null);
                 case Opcodes.SetAttr when _stack is [_, { IsNumber: false } obj]:
                     return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), Value(obj), Expression.Constant(op.operand), Expression.Constant(true)));
                 case Opcodes.ArrIdxW when _stack is [_, { IsNumber: false } list, var index]:
@@ -187,6 +214,19 @@ internal sealed class Formula
                     return true;
                 case Opcodes.Constant when Recogniser.NumberOf(constants, op.operand) is double constant:
                     _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
+                    return true;
+                case Opcodes.Constant when (uint)op.operand < (uint)constants.Count && constants[op.operand] is { type: ConstType.STR } text:
+                    // A text to compare with, or a key: a value of the formula's own, which nothing counts or keeps.
+                    var literal = new Val(null!);
+                    literal.SetStr(text.str);
+                    _stack.Add(new Item(Expression.Constant(literal), IsNumber: false, Calculated: false) { Literal = true });
+                    return true;
+                case Opcodes.Equal or Opcodes.NotEqual when _stack is [.., { IsNumber: false, Member: null } left, { IsNumber: false, Member: null } right]:
+                    // Two values compare whole, as the instruction compares them, texts included.
+                    MethodInfo equal = typeof(Val).GetMethod(nameof(Val.IsValueEqual))!;
+                    Expression same = Expression.Call(left.Value, equal, right.Value);
+                    Pop(2);
+                    _stack.Add(Calculated(Flag(opcode == Opcodes.Equal ? same : Expression.Not(same)), Types.Bool));
                     return true;
                 case Opcodes.GetAttr when _stack is [.., { IsNumber: false } obj]:
                     Expression owner = Value(obj);
@@ -339,6 +379,18 @@ internal sealed class Formula
         /// </summary>
         private Formula Make(Ending ending, Item value, int end, int reach, int target, Expression? place)
         {
+            if (!value.IsNumber && place is null)
+            {
+                // The value found is handed to the main loop, which pushes or stores it.
+                Expression source = Value(value);
+                var found = new Found();
+                _steps.Add(Expression.Assign(_result, Expression.Constant(0.0)));
+                _steps.Add(Expression.Assign(Expression.Field(Expression.Constant(found), nameof(Found.value)), source));
+                _steps.Add(Expression.Label(_done, Expression.Constant(true)));
+                Body finding = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
+                return new Formula(finding, ending, Types.Any, end, reach, -1, ending == Ending.StoreValue ? target : -1) { _found = found };
+            }
+
             if (!value.IsNumber)
             {
                 // A value moved as it is, by the write that the instruction makes, which moves the counts of its object.
@@ -397,5 +449,8 @@ internal sealed class Formula
         public IType? Type { get; init; }
 
         public int? Member { get; init; }
+
+        /// <summary>A text of the formula's own: compared and moved, but never handed out.</summary>
+        public bool Literal { get; init; }
     }
 }

@@ -151,6 +151,14 @@ public sealed partial class VM
                                 stack.Push(Val.NewNumber(this, formula.type, result));
                                 ip = formula.end;
                                 break;
+                            case Formula.Ending.PushValue:
+                                stack.PushRetain(formula.TakeFound());
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.StoreValue:
+                                SetVariable(frame, formula.slot, formula.TakeFound());
+                                ip = formula.end;
+                                break;
                             case Formula.Ending.PushJumpUnless or Formula.Ending.PushJumpIf:
                                 stack.Push(Val.NewNumber(this, formula.type, result));
                                 ip = (result == 1) == (formula.ending == Formula.Ending.PushJumpIf) ? formula.jumped : formula.end;
