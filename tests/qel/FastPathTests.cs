@@ -230,6 +230,7 @@ public sealed class FastPathTests
         [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
         [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),
         [nameof(Kind.CallVariable)] = ("InitFrame 2; Call counter 0; SetVar 0; GetFuncFromVar 0; CallPtr 0; log", "1"),
+        [nameof(Kind.CallBelow)] = ("InitFrame 1; GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log", "1 4.5"),
         [nameof(Kind.CountBack)] = ("""
             InitFrame 2; DeclVar 0 int
             again: GetVar 0; Constant 3; LT; JumpZ done; Inc 0; Jump again

@@ -99,6 +99,7 @@ public sealed partial class VM
     /// range; after a call or a return it goes on in the frame now on top. The instructions that loops and calls are
     /// made of have their own cases; the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
     {
         QES status;
@@ -286,6 +287,18 @@ public sealed partial class VM
 
                         exec.ip = op.reach;
                         CallScript(exec, frame, ptr, waterline != SingleStep);
+                        goto entered;
+                    case Kind.CallBelow:
+                        int below = stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs();
+                        if (op.reach > last || below < 0 || stack.storage[below] is not { _obj: FuncPtr { native: null } called } callee)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        exec.ip = op.reach;
+                        CallBelow(exec, frame, callee, called, below, waterline != SingleStep);
                         goto entered;
                     case Kind.CountBack:
                         if (op.reach > last)
