@@ -227,7 +227,7 @@ public sealed class FastPathTests
             Call words 0; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
             """, "0"),
         [nameof(Kind.ReadField)] = ("InitFrame 2; New Derived; SetVar 0; GetVar 0; GetAttr 0; log", "0"),
-        [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
+        [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; Call echo 1; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
         [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),
         [nameof(Kind.CallVariable)] = ("InitFrame 2; Call counter 0; SetVar 0; GetFuncFromVar 0; CallPtr 0; log", "1"),
         [nameof(Kind.CallBelow)] = ("InitFrame 1; GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log", "1 4.5"),

@@ -173,8 +173,10 @@ internal sealed class Formula
                 return null;
             }
 
+            // A constant alone is stored too, but goes nowhere else: pushing it or jumping on it is the instruction's own work.
             Item value = _stack[0];
-            if (value.IsNumber ? !value.Calculated : !_operated)
+            bool store = opcode is Opcodes.SetVar or Opcodes.SetAttr or Opcodes.ArrIdxW or Opcodes.MapIdxW;
+            if (value.IsNumber ? !value.Calculated && !store : !_operated)
             {
                 return null;
             }
@@ -213,7 +215,7 @@ internal sealed class Formula
                     _stack.Add(Read(Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot))));
                     return true;
                 case Opcodes.Constant when Recogniser.NumberOf(constants, op.operand) is double constant:
-                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
+                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false) { Type = Recogniser.TypeOf(constants[op.operand]) });
                     return true;
                 case Opcodes.Constant when (uint)op.operand < (uint)constants.Count && constants[op.operand] is { type: ConstType.STR } text:
                     // A text to compare with, or a key: a value of the formula's own, which nothing counts or keeps.
