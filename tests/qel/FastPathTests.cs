@@ -207,6 +207,13 @@ public sealed class FastPathTests
             GetVar 2; Constant 'b'; Equal; log; GetVar 2; GetVar 3; NotEqual; JumpZ same; say differ; same:
             Constant 'z'; GetVar 0; GetVar 1; Constant 1; Add; ArrIdxW; GetVar 2; log; GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; log
             """, "b b a true differ b z"),
+        ["nulls compared in formulas, and fields moved into variables and other fields, a list among them"] = ("""
+            InitFrame 5; New Derived; SetVar 0; New Derived; SetVar 1; Constant 4; GetVar 0; SetAttr 0
+            GetVar 0; GetAttr 0; SetVar 2; GetVar 2; log; GetVar 0; GetAttr 0; GetVar 1; SetAttr 0; GetVar 1; GetAttr 0; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetVar 1; SetAttr 4
+            GetVar 1; GetAttr 4; GetAttr 3; log; GetVar 0; GetAttr 4; SetVar 2; GetVar 2; GetAttr 3; log
+            DeclVar 3 Derived; GetVar 3; Constant null; Equal; log; GetVar 0; Constant null; NotEqual; log
+            """, "4 4 1 1 true true"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];

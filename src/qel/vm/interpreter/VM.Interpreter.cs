@@ -428,6 +428,13 @@ public sealed partial class VM
 
                         ip = op.last;
                         break;
+                    case (Kind)Opcodes.Equal or (Kind)Opcodes.NotEqual or (Kind)Opcodes.And or (Kind)Opcodes.Or
+                        or (Kind)Opcodes.BitOr or (Kind)Opcodes.BitAnd:
+                        ExecuteBinaryOp((Opcodes)kind, exec);
+                        break;
+                    case (Kind)Opcodes.UnaryNot or (Kind)Opcodes.UnaryNeg:
+                        ExecuteUnaryOp((Opcodes)kind, exec);
+                        break;
                     case (Kind)Opcodes.LastArgToTop:
                         stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
                         ip = op.last;
