@@ -10,8 +10,11 @@ namespace Quorvel.Desktop;
 /// </summary>
 internal sealed class SubjectPainter(GL gl, MeshPainter meshes) : IDisposable
 {
-    /// <summary>How much of a racer shows through water over it: enough to read it at a glance.</summary>
-    private const float OverSurface = 0.8f;
+    /// <summary>
+    /// How much of a racer shows through water over it: enough to read it at a glance, while the water line on a car that
+    /// sinks still shows.
+    /// </summary>
+    private const float OverSurface = 0.6f;
 
     /// <summary>How much of it shows through whatever else comes between it and the camera.</summary>
     private const float ThroughCover = 0.5f;

@@ -58,7 +58,13 @@ internal enum Kind : byte
     /// <summary>"GetVar f; CallPtr" or "GetFuncFromVar f; CallPtr" of a script function. Gives up on a native one.</summary>
     CallVariable,
 
-    /// <summary>"Inc v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
+    /// <summary>
+    /// "LastArgToTop; CallPtr" of a script function: the function value is taken from below the arguments rather than
+    /// moved over them first. Gives up on a native one.
+    /// </summary>
+    CallBelow,
+
+    /// <summary>"Inc v; Jump back" or "Dec v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
     CountBack,
 }
 
@@ -144,7 +150,9 @@ internal static class Recogniser
                 return Fused(op, Kind.VariableOnTop, code, next) with { operand = (int)following };
             case Opcodes.Constant when IsOperator(following) && NumberOf(constants, op.operand) is double number:
                 return Fused(op, Kind.NumberOnTop, code, next) with { operand = (int)following, number = number };
-            case Opcodes.Inc when following == Opcodes.Jump:
+            case Opcodes.LastArgToTop when following == Opcodes.CallPtr && Alone(code, next).operand == op.operand:
+                return Fused(op, Kind.CallBelow, code, next);
+            case Opcodes.Inc or Opcodes.Dec when following == Opcodes.Jump:
                 return Fused(op, Kind.CountBack, code, next) with { operand = Alone(code, next).operand };
             default:
                 return op;
@@ -177,11 +185,14 @@ internal static class Recogniser
             case Opcodes.GetAttr or Opcodes.SetAttr:
                 op.operand = (int)Decode16(code, ref at);
                 break;
+            case Opcodes.LastArgToTop or Opcodes.CallPtr:
+                op.operand = (int)Decode32(code, ref at);
+                break;
             case Opcodes.Jump:
                 int back = (short)Decode16(code, ref at);
                 op.operand = at + back;
                 break;
-            case Opcodes.JumpZ:
+            case Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ:
                 int forward = (int)Decode16(code, ref at);
                 op.operand = at + forward;
                 break;
