@@ -404,6 +404,37 @@ public sealed partial class VM
                     case (Kind)Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
+                    case (Kind)Opcodes.CallNative or (Kind)Opcodes.CallMethodNative:
+                        exec.ip = op.last;
+                        FuncSymbolNative native = kind == (Kind)Opcodes.CallNative
+                            ? types.nfunc_index[op.operand]
+                            : (FuncSymbolNative)ClassOf(stack.Peek(new FuncArgsInfo(op.word).CountArgs()))._all_members![op.operand];
+                        if (CallNative(frame, stack, native, op.word, out status, out exec.coroutine))
+                        {
+                            // Ticking a coroutine takes the step; without one, a fiber would resume inside this instruction.
+                            if (status == QES.RUNNING && exec.coroutine is null)
+                            {
+                                exec.ip++;
+                            }
+
+                            return status;
+                        }
+
+                        if (frame.fb is { MustUnwind: true })
+                        {
+                            exec.ip++;
+                            return QES.SUCCESS;
+                        }
+
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Equal or (Kind)Opcodes.NotEqual or (Kind)Opcodes.And or (Kind)Opcodes.Or
+                        or (Kind)Opcodes.BitOr or (Kind)Opcodes.BitAnd:
+                        ExecuteBinaryOp((Opcodes)kind, exec);
+                        break;
+                    case (Kind)Opcodes.UnaryNot or (Kind)Opcodes.UnaryNeg:
+                        ExecuteUnaryOp((Opcodes)kind, exec);
+                        break;
                     case (Kind)Opcodes.LastArgToTop:
                         stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
                         ip = op.last;
