@@ -26,6 +26,8 @@ public sealed partial class Val
     }
 
     /// <summary>Where both bits of a pair are given, the increment wins.</summary>
+    /// <remarks>Callers nearly always pass a constant, and inlined the tests of the bits fold away.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RefMod(RefOp op)
     {
         if (op.HasFlag(RefOp.USR_INC))
@@ -95,8 +97,9 @@ public sealed partial class Val
         return val;
     }
 
-    // Lists, which script objects are too, are told apart by their sealed class in a single comparison, far cheaper than
-    // asking for the interface; the rarer payloads, and host objects that count themselves, take the longer way.
+    // Lists, which script objects are too, and texts are told apart by their sealed class in a single comparison, far
+    // cheaper than asking for the interface; the rarer payloads, and host objects that count themselves, take the
+    // longer way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RetainPayload()
     {
@@ -104,7 +107,7 @@ public sealed partial class Val
         {
             list.Retain();
         }
-        else if (_obj is not null)
+        else if (_obj is not null and not string)
         {
             RetainOther(_obj);
         }
@@ -117,7 +120,7 @@ public sealed partial class Val
         {
             list.Release();
         }
-        else if (_obj is not null)
+        else if (_obj is not null and not string)
         {
             ReleaseOther(_obj);
         }
@@ -130,7 +133,7 @@ public sealed partial class Val
         {
             pooled.Retain();
         }
-        else if (obj is not string && obj is IValRefcounted counted)
+        else if (obj is IValRefcounted counted)
         {
             counted.Retain();
         }
@@ -143,7 +146,7 @@ public sealed partial class Val
         {
             pooled.Release();
         }
-        else if (obj is not string && obj is IValRefcounted counted)
+        else if (obj is IValRefcounted counted)
         {
             counted.Release();
         }

@@ -95,9 +95,13 @@ public sealed class ValMap : PooledPayload, IDictionary<Val, Val>
     {
         public bool Equals(Val? a, Val? b) => a is null || b is null ? a == b : a.IsValueEqual(b);
 
-        /// <summary>A number alone hashes as the whole payload would, since the other parts then hash to 0.</summary>
-        public int GetHashCode(Val val) =>
-            val is { _obj: null, _num2: 0, _num3: 0, _num4: 0 } ? val._num.GetHashCode() : val.GetValueHashCode();
+        /// <summary>A number alone, or a text alone, hashes as the whole payload would, since the other parts then hash to 0.</summary>
+        public int GetHashCode(Val val) => val switch
+        {
+            { _obj: null, _num2: 0, _num3: 0, _num4: 0 } => val._num.GetHashCode(),
+            { _obj: string text, _num: 0, _num2: 0, _num3: 0, _num4: 0 } => text.GetHashCode(),
+            _ => val.GetValueHashCode(),
+        };
     }
 
     /// <summary>Walks the entries without holding the map.</summary>

@@ -87,6 +87,9 @@ internal struct Op
     /// <summary>The start of the last instruction that the kind stands for, which must lie within the region.</summary>
     public int reach;
 
+    /// <summary>The argument word of a call.</summary>
+    public uint word;
+
     /// <summary>The formula, or the number of a constant.</summary>
     public Formula? formula;
     public double number;
@@ -185,6 +188,14 @@ internal static class Recogniser
             case Opcodes.GetAttr or Opcodes.SetAttr:
                 op.operand = (int)Decode16(code, ref at);
                 break;
+            case Opcodes.CallNative:
+                op.operand = (int)Decode24(code, ref at);
+                op.word = Decode32(code, ref at);
+                break;
+            case Opcodes.CallMethodNative:
+                op.operand = (int)Decode16(code, ref at);
+                op.word = Decode32(code, ref at);
+                break;
             case Opcodes.LastArgToTop or Opcodes.CallPtr:
                 op.operand = (int)Decode32(code, ref at);
                 break;
@@ -203,10 +214,16 @@ internal static class Recogniser
 
     public static bool IsOperator(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod or (>= Opcodes.LT and <= Opcodes.GTE);
 
+    /// <summary>The number of a number or boolean constant, as the value it loads as holds it; else null.</summary>
     public static double? NumberOf(List<Const>? constants, int index) =>
-        constants is not null && (uint)index < (uint)constants.Count && constants[index] is { IsNumber: true } constant
-            ? constant.num
-            : null;
+        constants is null || (uint)index >= (uint)constants.Count ? null
+        : constants[index] is { IsNumber: true } number ? number.num
+        : constants[index] is { type: ConstType.BOOL } flag ? (flag.num == 1 ? 1 : 0)
+        : null;
+
+    /// <summary>The type of the value that a number or boolean constant loads as.</summary>
+    public static IType TypeOf(Const constant) =>
+        constant.type switch { ConstType.INT => Types.Int, ConstType.BOOL => Types.Bool, _ => Types.Float };
 
     private static Op Fused(Op first, Kind kind, byte[] code, int lastStart)
     {
