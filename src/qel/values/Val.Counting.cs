@@ -74,9 +74,25 @@ public sealed partial class Val
         ValueCopyFrom(source);
         if (old != _obj)
         {
-            MoveCounts(old as IValRefcounted, _obj as IValRefcounted, _refs);
+            IValRefcounted? from = Counted(old), to = Counted(_obj);
+            if (from is not null || to is not null)
+            {
+                MoveCounts(from, to, _refs);
+            }
         }
     }
+
+    // As for retaining: the common payloads are told apart by their sealed classes before any interface is asked for.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static IValRefcounted? Counted(object? obj) => obj switch
+    {
+        null or string => null,
+        ValList list => list,
+        _ => CountedOther(obj),
+    };
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static IValRefcounted? CountedOther(object obj) => obj as PooledPayload ?? obj as IValRefcounted;
 
     // Retain first: the old payload may be all that keeps the new one alive.
     private static void MoveCounts(IValRefcounted? from, IValRefcounted? to, int holders)
