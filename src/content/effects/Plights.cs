@@ -72,6 +72,23 @@ internal static class Plights
         SizeOverLife = Curve.Through((0, 0.5f), (0.3f, 1), (1, 0.6f)),
     };
 
+    /// <summary>Grit and sparks from a hull dragged over the road.</summary>
+    private static readonly ParticleEffect Scrape = new()
+    {
+        Rate = 45,
+        Loops = true,
+        Lifetime = (0.25f, 0.45f),
+        Speed = (2, 4.5f),
+        Size = (0.12f, 0.26f),
+        Spin = (-300, 300),
+        Direction = Vector3.Normalize(new(1, 0.7f, 0)),
+        Spread = 35,
+        Volume = new(0.6f, 0, 0.45f),
+        Gravity = 12,
+        Shape = ParticleShape.Square,
+        Colors = [Paints.Yellow, Paints.Orange, Paints.Steel, Color.White.WithAlpha(0.8f)],
+    };
+
     public static void AddTo(SceneObject racer) => racer.Add<Plight>(plight =>
     {
         (plight._hurt, plight._frost) = (Hurt, Frost);
@@ -79,5 +96,6 @@ internal static class Plights
         plight._sparks = hurt.Emit(Sparks);
         plight._glow = hurt.Child("Glow").Emit(Glow);
         plight._splashes = racer.Child("Wallowing", Vector3.Down * 0.2f).Emit(Splashes);
+        plight._scrape = racer.Child("Scraping", new(0.5f, -0.35f, 0)).Emit(Scrape);
     });
 }

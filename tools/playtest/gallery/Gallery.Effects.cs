@@ -1,13 +1,14 @@
 using Quorvel.Content;
 using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 
 internal sealed partial class Gallery
 {
-    /// <summary>What befalls a racer, posed on the road in three locations: a boost, a hurt and a freeze.</summary>
-    [GalleryScene("effect-*-nitro", "effect-*-hurt", "effect-*-frost")]
+    /// <summary>What befalls a racer, posed on the road in three locations: a boost, a hurt, a freeze, a boat on land.</summary>
+    [GalleryScene("effect-*-nitro", "effect-*-hurt", "effect-*-frost", "effect-*-boat-aground")]
     private void EffectsInLocations() => Array.ForEach([LocationLevels[1], LocationLevels[3], LocationLevels[4]], level => Play(game =>
     {
         game.JumpToLevel(level);
@@ -32,6 +33,13 @@ internal sealed partial class Gallery
         game.Player.FreezeAgent();
         game.Wait(0.7f);
         Picture(game, name + "-frost");
+
+        game.Until(() => !game.Player.IsFreeze);
+        DriveOnRoad(game, 0.3f);
+        var boat = Array.Find(game.Player.Vehicles, form => form is BoatVehicleConfig)!;
+        game.Tap(GameRun.PointOf(game.FormButton(boat)!._button));
+        game.Wait(0.7f);
+        Picture(game, name + "-boat-aground");
     }));
 
     /// <summary>Drives on for that long, and then until the player is a car on the road.</summary>

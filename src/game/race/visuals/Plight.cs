@@ -2,8 +2,8 @@ namespace Quorvel.Race;
 
 /// <summary>
 /// Shows on the racer's look what befalls it: a red flash, a shake and sparks while it is hurt, a coat of frost while it
-/// is frozen, and, for a car in water or lava, a body that sits low and wallows in its own splashes. It moves only the
-/// model within the look, never the racer.
+/// is frozen; for a car in water or lava, a body that sits low and wallows in its own splashes; and for a boat on the
+/// road, a hull that judders and grinds. It moves only the model within the look, never the racer.
 /// </summary>
 public sealed class Plight : Component
 {
@@ -24,11 +24,16 @@ public sealed class Plight : Component
     private const float PitchDegrees = 5;
     private const float WallowSeconds = 1.3f;
 
+    private const float JudderDistance = 0.04f;
+    private const float JudderDegrees = 2.5f;
+    private const float JudderPerSecond = 7;
+
     internal Material _hurt = null!;
     internal Material _frost = null!;
     internal ParticleSystem _sparks = null!;
     internal ParticleSystem _glow = null!;
     internal ParticleSystem _splashes = null!;
+    internal ParticleSystem _scrape = null!;
 
     private readonly List<(MeshRenderer Part, Material Own)> _tinted = [];
     private AgentMovement _racer = null!;
@@ -49,6 +54,7 @@ public sealed class Plight : Component
         Switch(_sparks, false);
         Switch(_glow, false);
         Switch(_splashes, false);
+        Switch(_scrape, false);
     }
 
     protected override void LateUpdate()
@@ -69,12 +75,14 @@ public sealed class Plight : Component
         var isHurt = NoticeHurt(delta);
         var isInLiquid = _racer.Behaviour is Car { IsInWater: true } && !_racer.IsFreeze;
         _sunk = Maths.Clamp01(_sunk + (isInLiquid ? delta : -delta) / SinkSeconds);
-        Pose(body, isHurt);
+        var isAground = _racer.Behaviour is Boat { IsAground: true } && !_racer.IsFreeze;
+        Pose(body, isHurt, isAground);
         _hurtFor = isHurt ? _hurtFor + delta : 0;
         Tint(isHurt && _hurtFor % (FlashSeconds * 2) < FlashSeconds ? _hurt : _racer.IsFreeze ? _frost : null);
         Switch(_sparks, isHurt);
         Switch(_glow, isHurt);
         Switch(_splashes, isInLiquid && !isHurt && _sunk > 0.5f);
+        Switch(_scrape, isAground);
     }
 
     private bool NoticeHurt(float delta)
@@ -94,12 +102,19 @@ public sealed class Plight : Component
         return _hurtLeft > 0 && health.IsAlive;
     }
 
-    private void Pose(Transform body, bool isHurt)
+    private void Pose(Transform body, bool isHurt, bool isAground)
     {
         var sunk = _sunk * _sunk * (3 - 2 * _sunk);
         var wave = _clock / WallowSeconds * MathF.Tau;
         var offset = Vector3.Down * (Draught * sunk * (0.85f + 0.15f * MathF.Sin(wave * 2)));
         var turn = Quaternion.Euler(RollDegrees * sunk * MathF.Sin(wave), 0, PitchDegrees * sunk * MathF.Sin(wave * 0.7f + 1));
+        if (isAground)
+        {
+            var bump = MathF.Abs(MathF.Sin(_clock * JudderPerSecond * MathF.PI));
+            offset += Vector3.Up * (JudderDistance * bump);
+            turn *= Quaternion.Euler(0, 0, JudderDegrees * bump);
+        }
+
         if (isHurt)
         {
             var shake = _clock * ShakePerSecond * MathF.Tau;

@@ -173,8 +173,11 @@ internal sealed class Formula
                 return null;
             }
 
+            // A constant alone is stored too, but goes nowhere else: pushing it or jumping on it is the instruction's own work.
             Item value = _stack[0];
-            if (value.IsNumber ? !value.Calculated : !_operated)
+            bool store = opcode is Opcodes.SetVar or Opcodes.SetAttr or Opcodes.ArrIdxW or Opcodes.MapIdxW;
+            // So is a field's value, which its getter would copy onto the stack only for the store to copy it again.
+            if (value.IsNumber ? !value.Calculated && !store : !_operated && !(store && value.Member is not null))
             {
                 return null;
             }
@@ -213,18 +216,18 @@ internal sealed class Formula
                     _stack.Add(Read(Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot))));
                     return true;
                 case Opcodes.Constant when Recogniser.NumberOf(constants, op.operand) is double constant:
-                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
+                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false) { Type = Recogniser.TypeOf(constants[op.operand]) });
                     return true;
-                case Opcodes.Constant when (uint)op.operand < (uint)constants.Count && constants[op.operand] is { type: ConstType.STR } text:
-                    // A text to compare with, or a key: a value of the formula's own, which nothing counts or keeps.
+                case Opcodes.Constant when (uint)op.operand < (uint)constants.Count && constants[op.operand] is { type: ConstType.STR or ConstType.NIL } text:
+                    // A text or null to compare with, or a key: a value of the formula's own, which nothing counts or keeps.
                     var literal = new Val(null!);
-                    literal.SetStr(text.str);
+                    literal.SetObj(text.type == ConstType.STR ? text.str : null, text.type == ConstType.STR ? Types.String : Types.Any);
                     _stack.Add(new Item(Expression.Constant(literal), IsNumber: false, Calculated: false) { Literal = true });
                     return true;
-                case Opcodes.Equal or Opcodes.NotEqual when _stack is [.., { IsNumber: false, Member: null } left, { IsNumber: false, Member: null } right]:
+                case Opcodes.Equal or Opcodes.NotEqual when _stack is [.., { IsNumber: false } left, { IsNumber: false } right]:
                     // Two values compare whole, as the instruction compares them, texts included.
                     MethodInfo equal = typeof(Val).GetMethod(nameof(Val.IsValueEqual))!;
-                    Expression same = Expression.Call(left.Value, equal, right.Value);
+                    Expression same = Expression.Call(Value(left), equal, Value(right));
                     Pop(2);
                     _stack.Add(Calculated(Flag(opcode == Opcodes.Equal ? same : Expression.Not(same)), Types.Bool));
                     return true;

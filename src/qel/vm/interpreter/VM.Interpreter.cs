@@ -99,6 +99,7 @@ public sealed partial class VM
     /// range; after a call or a return it goes on in the frame now on top. The instructions that loops and calls are
     /// made of have their own cases; the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
     {
         QES status;
@@ -109,6 +110,7 @@ public sealed partial class VM
             Val?[] locals = frame.locals.storage;
             Op[] ops = OpsOf(frame, code, out List<Const>? known);
             int ip = exec.ip;
+        running:
             do
             {
                 ref Op op = ref ops[ip];
@@ -287,6 +289,18 @@ public sealed partial class VM
                         exec.ip = op.reach;
                         CallScript(exec, frame, ptr, waterline != SingleStep);
                         goto entered;
+                    case Kind.CallBelow:
+                        int below = stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs();
+                        if (op.reach > last || below < 0 || stack.storage[below] is not { _obj: FuncPtr { native: null } called } callee)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        exec.ip = op.reach;
+                        CallBelow(exec, frame, callee, called, below, waterline != SingleStep);
+                        goto entered;
                     case Kind.CountBack:
                         if (op.reach > last)
                         {
@@ -391,6 +405,37 @@ public sealed partial class VM
                     case (Kind)Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
+                    case (Kind)Opcodes.CallNative or (Kind)Opcodes.CallMethodNative:
+                        exec.ip = op.last;
+                        FuncSymbolNative native = kind == (Kind)Opcodes.CallNative
+                            ? types.nfunc_index[op.operand]
+                            : (FuncSymbolNative)ClassOf(stack.Peek(new FuncArgsInfo(op.word).CountArgs()))._all_members![op.operand];
+                        if (CallNative(frame, stack, native, op.word, out status, out exec.coroutine))
+                        {
+                            // Ticking a coroutine takes the step; without one, a fiber would resume inside this instruction.
+                            if (status == QES.RUNNING && exec.coroutine is null)
+                            {
+                                exec.ip++;
+                            }
+
+                            return status;
+                        }
+
+                        if (frame.fb is { MustUnwind: true })
+                        {
+                            exec.ip++;
+                            return QES.SUCCESS;
+                        }
+
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Equal or (Kind)Opcodes.NotEqual or (Kind)Opcodes.And or (Kind)Opcodes.Or
+                        or (Kind)Opcodes.BitOr or (Kind)Opcodes.BitAnd:
+                        ExecuteBinaryOp((Opcodes)kind, exec);
+                        break;
+                    case (Kind)Opcodes.UnaryNot or (Kind)Opcodes.UnaryNeg:
+                        ExecuteUnaryOp((Opcodes)kind, exec);
+                        break;
                     case (Kind)Opcodes.LastArgToTop:
                         stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
                         ip = op.last;
@@ -408,11 +453,21 @@ public sealed partial class VM
             return QES.SUCCESS;
 
         changed:
-            if (!GoesOn(exec, status, waterline, out frame, out first, out last))
+            if (!GoesOn(exec, status, waterline, out Frame now, out first, out last))
             {
                 return status;
             }
 
+            if (SameCode(now, frame))
+            {
+                frame = now;
+                stack = exec.stack;
+                locals = frame.locals.storage;
+                ip = exec.ip;
+                goto running;
+            }
+
+            frame = now;
             continue;
 
         entered:
@@ -422,11 +477,27 @@ public sealed partial class VM
                 return QES.SUCCESS;
             }
 
-            frame = exec.frames.Peek();
+            Frame entered = exec.frames.Peek();
             first = -1;
             last = MAX_IP;
+            if (SameCode(entered, frame))
+            {
+                frame = entered;
+                stack = exec.stack;
+                locals = frame.locals.storage;
+                ip = exec.ip;
+                goto running;
+            }
+
+            frame = entered;
         }
     }
+
+    /// <summary>Whether two frames run the same code with the same constants, so that the positions read for one serve the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameCode(Frame next, Frame frame) =>
+        ReferenceEquals(next.bytecode, frame.bytecode) && ReferenceEquals(next.module, frame.module)
+        && ReferenceEquals(next.constants, frame.constants);
 
     /// <summary>Whether the frame's exit, the instruction after <paramref name="ip"/>, comes next within the range.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
