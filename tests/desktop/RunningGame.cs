@@ -24,13 +24,15 @@ internal sealed class RunningGame : IDisposable
     /// <param name="timeServer">The address whose "date" header the game believes; without one it asks none.</param>
     /// <param name="environment">Set last, over what the program would otherwise be given.</param>
     /// <param name="sharing">A copy that is running on the folder this one is to use as it stands.</param>
+    /// <param name="meddle">Does something to the folder just before the program starts.</param>
     public RunningGame(
         string? display,
         string audioDriver = "absent",
         Installation? saved = null,
         string timeServer = "",
         IReadOnlyDictionary<string, string>? environment = null,
-        RunningGame? sharing = null)
+        RunningGame? sharing = null,
+        Action<string>? meddle = null)
     {
         _folder = sharing?.Folder;
         foreach (var file in saved is null ? [] : Directory.GetFiles(saved.DataFolder))
@@ -45,6 +47,7 @@ internal sealed class RunningGame : IDisposable
                 Path.Combine(Folder, ServiceSettings.FileName), $$"""{"timeServerUrl": "{{timeServer}}", "probeUrl": ""}""");
         }
 
+        meddle?.Invoke(Folder);
         var program = typeof(OffscreenRenderer).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])

@@ -24,6 +24,31 @@ public sealed class StrangeMachineTests
         Assert.Matches($@"\A{line}: the game is in English, with invariant formats\.\n\z", Besides(errors));
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless")]
+    public void ServiceSettingsThatAreNoFileAreLeftOutAndTheGameStartsAndQuits(string kind)
+    {
+        using var display = Needs.Display();
+        using var game = new RunningGame(display.Name, meddle: folder =>
+        {
+            var path = Path.Combine(folder, ServiceSettings.FileName);
+            File.Delete(path);
+            if (kind == "pipe")
+            {
+                System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+            }
+            else
+            {
+                File.CreateSymbolicLink(path, "/dev/zero");
+            }
+        });
+        game.WaitUntil(() => game.HasReported("local banner") && game.Setting("sound") is not null);
+
+        var (exitCode, errors) = game.End("TERM");
+        Assert.Equal((0, ""), (exitCode, Besides(errors)));
+    }
+
     [Fact]
     public void ASecondCopyStoresNothingTheFirstGoesOnAndAKilledOneHoldsNothing()
     {

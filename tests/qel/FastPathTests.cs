@@ -191,6 +191,29 @@ public sealed class FastPathTests
             Lambda { InitFrame 2; ArgVar 0; Block SEQ { GetVar 0; Constant 1; Add; ReturnVal 1 } say never } SetVar 1
             Constant 6; GetVar 1; CallPtr 1; log
             """, "8 10 7"),
+        ["short-circuit conditions, elements moved by a formula, a count down, a new variable, a function below its arguments"] = ("""
+            InitFrame 6; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
+            again: GetVar 1; Constant 1; GTE; JumpPeekZ tested; Pop; GetVar 0; GetVar 1; ArrIdx; Constant 5; GT; tested: JumpZ done
+            GetVar 0; GetVar 1; ArrIdx; GetVar 0; GetVar 1; Constant 1; Sub; ArrIdxW; Dec 1; Jump again
+            done: GetVar 0; Constant 0; ArrIdx; log; GetVar 1; log
+            Constant 2; SetVar 2; GetVar 2; Constant 1; Add; SetVar 3; GetVar 3; log; GetVar 3; CallNative logType 1
+            GetVar 1; Constant 0; LT; JumpPeekNZ either; Pop; GetVar 2; Constant 2; Equal; either: log
+            GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log
+            """, "6 0 3 float true 1 4.5"),
+        ["values found by formulas: pushed, stored into a new and an old variable, and texts compared"] = ("""
+            InitFrame 6; New []string; Constant 'a'; ArrAddInplace; Constant 'b'; ArrAddInplace; SetVar 0; DeclVar 1 int
+            GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; log; GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; SetVar 2; GetVar 2; log
+            Constant 'x'; SetVar 3; GetVar 0; GetVar 1; Constant 0; Add; ArrIdx; SetVar 3; GetVar 3; log
+            GetVar 2; Constant 'b'; Equal; log; GetVar 2; GetVar 3; NotEqual; JumpZ same; say differ; same:
+            Constant 'z'; GetVar 0; GetVar 1; Constant 1; Add; ArrIdxW; GetVar 2; log; GetVar 0; GetVar 1; Constant 1; Add; ArrIdx; log
+            """, "b b a true differ b z"),
+        ["nulls compared in formulas, and fields moved into variables and other fields, a list among them"] = ("""
+            InitFrame 5; New Derived; SetVar 0; New Derived; SetVar 1; Constant 4; GetVar 0; SetAttr 0
+            GetVar 0; GetAttr 0; SetVar 2; GetVar 2; log; GetVar 0; GetAttr 0; GetVar 1; SetAttr 0; GetVar 1; GetAttr 0; log
+            New []int; Constant 3; ArrAddInplace; GetVar 0; SetAttr 4; GetVar 0; GetAttr 4; GetVar 1; SetAttr 4
+            GetVar 1; GetAttr 4; GetAttr 3; log; GetVar 0; GetAttr 4; SetVar 2; GetVar 2; GetAttr 3; log
+            DeclVar 3 Derived; GetVar 3; Constant null; Equal; log; GetVar 0; Constant null; NotEqual; log
+            """, "4 4 1 1 true true"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -211,9 +234,10 @@ public sealed class FastPathTests
             Call words 0; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
             """, "0"),
         [nameof(Kind.ReadField)] = ("InitFrame 2; New Derived; SetVar 0; GetVar 0; GetAttr 0; log", "0"),
-        [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
+        [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; Call echo 1; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
         [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),
         [nameof(Kind.CallVariable)] = ("InitFrame 2; Call counter 0; SetVar 0; GetFuncFromVar 0; CallPtr 0; log", "1"),
+        [nameof(Kind.CallBelow)] = ("InitFrame 1; GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log", "1 4.5"),
         [nameof(Kind.CountBack)] = ("""
             InitFrame 2; DeclVar 0 int
             again: GetVar 0; Constant 3; LT; JumpZ done; Inc 0; Jump again

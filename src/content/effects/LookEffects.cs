@@ -10,7 +10,9 @@ internal sealed class LookEffects
 
     private static readonly Mesh Bottle = BuildBottle();
     private static readonly ParticleEffect Afterburner = Trails.Flame(0.6f, Paints.Yellow, Paints.Red);
-    private static readonly ParticleEffect NitroFlame = Trails.Flame(0.52f, Paints.Yellow, Paints.Orange);
+    private static readonly ParticleEffect NitroJet = Trails.Jet(0.5f);
+    private static readonly ParticleEffect NitroGlow = Trails.Glow(0.9f, Paints.Orange);
+    private static readonly ParticleEffect NitroStreak = Trails.Streak(Color.White);
     private static readonly ParticleEffect Splash = Kick(count: 12, speed: 5, Color.White, Ice.Frost);
     private static readonly ParticleEffect Thud = Kick(count: 10, speed: 3, Color.White.WithAlpha(0.7f));
 
@@ -57,6 +59,13 @@ internal sealed class LookEffects
     {
         _effects.animator = Figure;
         _effects._freezingCube = _holder.Place(Ice.Block(model.Size + new Vector3(0.35f)), model.Center);
+        if (_effects.nitroBallonEffect is { _container: { } rack } nitro)
+        {
+            // Lines of rushing air off the sides of the roof, left behind as the boost shoots the racer on.
+            var side = new Vector3(model.Max.X - 0.3f, model.Center.Y + model.Size.Y * 0.25f, model.Max.Z + 0.05f);
+            nitro._effects = [.. nitro._effects, .. Emitters(rack, "Streak", side, NitroStreak)];
+        }
+
         _effects._explosionIceCube = _holder.Place(Ice.Shards(), default).Require<ChildForcer>();
 
         // Icons are drawn from the template, where nothing has hidden these yet.
@@ -69,11 +78,12 @@ internal sealed class LookEffects
         _effects.nitroEffects = Emitters(_holder, "Afterburner", exhaust, Afterburner);
         _effects.waterContactEffects = Emitters(_holder, "Splash", Vector3.Up * Look.Ground, Splash);
 
+        // The bottles feed jets of fire out of the exhaust, straight back.
         var rack = _holder.Child("Nitro");
         rack.Child("Bottle", bottles).Show(Bottle, Material.Glossy);
         rack.Child("Bottle", bottles with { Z = -bottles.Z }).Show(Bottle, Material.Glossy);
-        _effects.nitroBallonEffect = rack.Add<NitroEffect>(nitro =>
-            (nitro._container, nitro._effects) = (rack, Emitters(rack, "Flame", bottles + Vector3.Right * 0.55f, NitroFlame)));
+        _effects.nitroBallonEffect = rack.Add<NitroEffect>(nitro => (nitro._container, nitro._effects) =
+            (rack, [.. Emitters(rack, "Jet", exhaust, NitroJet), .. Emitters(rack, "Glow", exhaust, NitroGlow)]));
     }
 
     private static ParticleSystem[] Emitters(SceneObject parent, string name, Vector3 at, ParticleEffect effect)

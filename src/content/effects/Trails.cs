@@ -107,6 +107,52 @@ internal static class Trails
         IsLocal = true,
     };
 
+    /// <summary>A long jet of nitro fire, white-blue at the nozzle, that stays on it at any speed.</summary>
+    public static ParticleEffect Jet(float size) => new()
+    {
+        Rate = 260,
+        Loops = true,
+        Lifetime = (0.13f, 0.2f),
+        Speed = (size * 20, size * 30),
+        Size = (size * 0.7f, size),
+        Direction = Vector3.UnitX,
+        Spread = 3,
+        Shape = ParticleShape.Disc,
+        ColorOverLife = new(
+            (0, Color.Hex("#E8FBFF")), (0.12f, Color.Hex("#7FD8FF")), (0.3f, Paints.Yellow), (0.6f, Paints.Orange),
+            (1, Paints.Red.WithAlpha(0))),
+        SizeOverLife = Taper,
+        IsLocal = true,
+    };
+
+    /// <summary>A blaze of light round a nozzle.</summary>
+    public static ParticleEffect Glow(float size, Color color) => new()
+    {
+        Rate = 30,
+        Loops = true,
+        Lifetime = 0.12f,
+        Size = (size * 0.8f, size),
+        Spread = 0,
+        Shape = ParticleShape.Soft,
+        Colors = [color.WithAlpha(0.8f)],
+        ColorOverLife = Fade,
+        IsAdditive = true,
+        IsLocal = true,
+    };
+
+    /// <summary>A thin line that the racer draws in the air behind it.</summary>
+    public static ParticleEffect Streak(Color color) => new()
+    {
+        Rate = 400,
+        Loops = true,
+        Lifetime = 0.2f,
+        Size = 0.11f,
+        Shape = ParticleShape.Disc,
+        Colors = [color.WithAlpha(0.7f)],
+        ColorOverLife = Fade,
+        SizeOverLife = Taper,
+    };
+
     private static ParticleEffect Puffs(float rate, float size, float rise, Color[] colors) => new()
     {
         Rate = rate,

@@ -20,6 +20,7 @@ internal static class RacerTemplates
         var racer = new SceneObject(name) { Tag = tag };
         RacerBody.AddTo(racer);
         RacerEffects.AddTo(racer, outwards);
+        Plights.AddTo(racer);
         racer.Add<Health>();
         return racer.Add<AgentMovement>(movement => movement.design = racer.Child("Design").Transform);
     }

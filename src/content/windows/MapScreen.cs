@@ -6,6 +6,7 @@ internal static class MapScreen
 {
     private const float BlockHeight = 1000;
     private const int StepsPerLevel = 6;
+    private const float SeamHeight = 240;
 
     public static MapWindow Build() => Ui.Window<MapWindow>(window =>
     {
@@ -31,6 +32,11 @@ internal static class MapScreen
     {
         block.SceneObject.Add<Mask>();
         block._backgroundImg = Ui.Backdrop(Color.White);
+
+        // A bank of clouds on each edge, cut in half by the block's mask: with the next block's half it hides where
+        // one land ends and the next begins, under the road that runs on through it.
+        Ui.Picture(Sprite.Named("ui/seam"), Ui.Width, SeamHeight).At(Anchor.Top);
+        Ui.Picture(Sprite.Named("ui/seam"), Ui.Width, SeamHeight).At(Anchor.Bottom);
         block._roadInMapPoint = Ui.Group();
         block._roadInMapPrefabs = [Road(bends: 3), Road(bends: -2)];
     });
@@ -44,7 +50,7 @@ internal static class MapScreen
         Stroke(Palette.Ink, 66, every: 1);
         Stroke(Color.Hex("#5B5F7A"), 56, every: 1);
         Stroke(Color.White, 6, every: 2);
-        var dot = LevelIcons.Build(size: 74, lockedUntilReached: true);
+        var dot = LevelIcons.Build(size: 74, lockedUntilReached: true, numbered: true);
         for (var step = StepsPerLevel / 2; step < Steps; step += StepsPerLevel)
         {
             road._levelIcons.Add(Scene.Instantiate(dot, road.Transform).At(Anchor.Center, PointAt(step).X, PointAt(step).Y));

@@ -10,8 +10,11 @@ namespace Quorvel.Desktop;
 /// </summary>
 internal sealed class SubjectPainter(GL gl, MeshPainter meshes) : IDisposable
 {
-    /// <summary>How much of a racer shows through water over it: enough to read it at a glance.</summary>
-    private const float OverSurface = 0.8f;
+    /// <summary>
+    /// How much of a racer shows through water over it: enough to read it at a glance, while the water line on a car that
+    /// sinks still shows.
+    /// </summary>
+    private const float OverSurface = 0.6f;
 
     /// <summary>How much of it shows through whatever else comes between it and the camera.</summary>
     private const float ThroughCover = 0.5f;
@@ -28,6 +31,7 @@ internal sealed class SubjectPainter(GL gl, MeshPainter meshes) : IDisposable
 
     private readonly ShaderProgram _depthOnly = new(gl, "shadow");
     private readonly uint _query = gl.GenQuery();
+    private readonly List<MeshDraw> _behindWater = [];
 
     /// <summary>The frame whose picture last asked for cover, if any did.</summary>
     private int? _askedIn;
@@ -56,10 +60,11 @@ internal sealed class SubjectPainter(GL gl, MeshPainter meshes) : IDisposable
         }
 
         gl.BlendFunc(BlendingFactor.ConstantAlpha, BlendingFactor.OneMinusConstantAlpha);
-        if (IsBehindWater(view))
+        GatherBehindWater(view);
+        if (_behindWater.Count > 0)
         {
             gl.BlendColor(0, 0, 0, OverSurface);
-            meshes.Draw(view.Subject, DrawMode.Blended, isFlipped);
+            meshes.Draw(_behindWater, DrawMode.Blended, isFlipped);
         }
 
         gl.Enable(EnableCap.StencilTest);
@@ -83,30 +88,27 @@ internal sealed class SubjectPainter(GL gl, MeshPainter meshes) : IDisposable
 
     public void Dispose() => gl.DeleteQuery(_query);
 
-    private static bool IsBehindWater(View view)
+    /// <summary>The parts with water anywhere between the eye and them: sunk in it, or seen through it.</summary>
+    private void GatherBehindWater(View view)
     {
-        foreach (var surface in view.Transparent)
+        _behindWater.Clear();
+        foreach (var part in view.Subject)
         {
-            if (surface.Material.Shading != Shading.Water)
+            var sightLine = part.Mesh.Bounds.Transformed(part.Matrix).Enclosing(view.Eye);
+            foreach (var surface in view.Transparent)
             {
-                continue;
-            }
-
-            var water = surface.Mesh.Bounds.Transformed(surface.Matrix);
-            foreach (var part in view.Subject)
-            {
-                // Water anywhere between the eye and the part may lie over it: the part sunk in it, or seen through it.
-                var bounds = part.Mesh.Bounds.Transformed(part.Matrix).Enclosing(view.Eye);
-                if (Vector3.Max(water.Min, bounds.Min) is var low && Vector3.Min(water.Max, bounds.Max) is var high
-                    && low.X <= high.X && low.Y <= high.Y && low.Z <= high.Z)
+                if (surface.Material.Shading == Shading.Water && Overlap(sightLine, surface.Mesh.Bounds.Transformed(surface.Matrix)))
                 {
-                    return true;
+                    _behindWater.Add(part);
+                    break;
                 }
             }
         }
-
-        return false;
     }
+
+    private static bool Overlap(in Bounds one, in Bounds other) =>
+        one.Min.X <= other.Max.X && other.Min.X <= one.Max.X && one.Min.Y <= other.Max.Y && other.Min.Y <= one.Max.Y
+        && one.Min.Z <= other.Max.Z && other.Min.Z <= one.Max.Z;
 
     private bool WasCovered()
     {

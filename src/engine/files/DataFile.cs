@@ -125,9 +125,15 @@ public static class DataFile
         var handle = Native.OpenToAppend(full);
         try
         {
-            return Native.IsRegular(Native.Describe(handle))
-                ? new FileStream(handle, FileAccess.Write, bufferSize: 0)
-                : throw new UnusableFileException($"{full} is not a regular file, and is not appended to.");
+            if (!Native.IsRegular(Native.Describe(handle)))
+            {
+                throw new UnusableFileException($"{full} is not a regular file, and is not appended to.");
+            }
+
+            // The stream keeps a position of its own, which must start at the end where a system writes there.
+            var stream = new FileStream(handle, FileAccess.Write, bufferSize: 0);
+            stream.Seek(0, SeekOrigin.End);
+            return stream;
         }
         catch
         {

@@ -94,7 +94,8 @@ public sealed class ParticleSystem : Renderer
     {
         var frame = Effect.IsLocal ? Matrix4x4.Identity : Transform.DrawMatrix;
 
-        // A stream is spread along the way that the emitter came, or a fast one would leave a dotted line.
+        // A stream is spread over the frame, each particle born at its own moment of it, on the way that the emitter came
+        // and already that far on its own way: else a fast stream, or one in a slow frame, would leave a dotted line.
         var travelled = _emission.Elapsed > 0 ? frame.Translation - _emission.LastPosition : Vector3.Zero;
         _emission.LastPosition = frame.Translation;
         _emission.Elapsed += seconds;
@@ -102,8 +103,11 @@ public sealed class ParticleSystem : Renderer
         {
             if (_count < _particles.Length)
             {
-                _particles[_count] = Spawn(frame, Random);
-                _particles[_count++].Position -= travelled * Random.NextSingle();
+                ref var particle = ref _particles[_count++];
+                particle = Spawn(frame, Random);
+                var share = Random.NextSingle();
+                particle.Age = share * seconds;
+                particle.Position += particle.Velocity * particle.Age - travelled * share;
             }
         }
 

@@ -13,7 +13,7 @@ public class SoundBankTests : ContentTest
     ];
 
     [Fact]
-    public void Every_sound_that_the_game_asks_for_is_there_and_only_tunes_and_engines_loop()
+    public void EverySoundThatTheGameAsksForIsThereAndOnlyTunesAndEnginesLoop()
     {
         string[] loops = ["Car", "Boat", "Plane", "ShopBgr", .. Locations.SelectMany(Tunes)];
 
@@ -24,7 +24,7 @@ public class SoundBankTests : ContentTest
     }
 
     [Fact]
-    public void Every_sound_is_audible_unclipped_and_has_no_click_at_its_ends() => Assert.All(SoundBank.All, sound =>
+    public void EverySoundIsAudibleUnclippedAndHasNoClickAtItsEnds() => Assert.All(SoundBank.All, sound =>
     {
         var samples = sound.Clip.Load();
 
@@ -44,7 +44,7 @@ public class SoundBankTests : ContentTest
     });
 
     [Fact]
-    public void A_busy_race_does_not_clip_and_its_effects_stand_over_the_music()
+    public void ABusyRaceDoesNotClipAndItsEffectsStandOverTheMusic()
     {
         var bus = new MixBus();
         var music = Sound("InGameBgrCity").Clip.Load();

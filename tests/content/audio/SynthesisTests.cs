@@ -5,7 +5,7 @@ namespace Quorvel.Content.Tests;
 public class SynthesisTests
 {
     [Fact]
-    public void A_score_follows_its_chords_holds_notes_over_bars_and_swings()
+    public void AScoreFollowsItsChordsHoldsNotesOverBarsAndSwings()
     {
         var recipe = new Recipe { Loudness = 0, Swing = 0.5, Chords = ["C | Am G7", "Bb"] };
         var track = new Track { Instrument = "", From = 2, Above = "C3", Notes = ["3 F#5 . . . . . 7 | - *"] };
@@ -19,7 +19,7 @@ public class SynthesisTests
     [InlineData("Saw", "A7", 3520)]
     [InlineData("Square", "A6", 1760)]
     [InlineData("Pulse", "A3", 220)]
-    public void A_note_holds_nothing_but_the_overtones_of_its_pitch(string wave, string note, int hz)
+    public void ANoteHoldsNothingButTheOvertonesOfItsPitch(string wave, string note, int hz)
     {
         var samples = Tone.Render([new Layer { Wave = Enum.Parse<Wave>(wave) }], Notes.Hz(Notes.Parse(note)), seconds: 0.2f);
         var steady = samples[2205..6615];
@@ -31,7 +31,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void A_loop_played_twice_is_the_same_as_its_bars_written_twice()
+    public void ALoopPlayedTwiceIsTheSameAsItsBarsWrittenTwice()
     {
         var instruments = new Dictionary<string, Instrument> { ["Bell"] = new([new Layer { Release = 0.6f }], Reverb: 1) };
         var track = new Track { Instrument = "Bell", Echo = 0.4f, Notes = ["1 . 3 5"] };

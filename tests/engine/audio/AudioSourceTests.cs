@@ -7,7 +7,7 @@ public class AudioSourceTests : EngineTest
     [InlineData(1f, false, 51, false)]
     [InlineData(2f, false, 26, false)]
     [InlineData(1f, true, 500, true)]
-    public void A_sound_ends_by_real_time_with_no_listener_and_no_samples(float pitch, bool loop, int frames, bool plays)
+    public void ASoundEndsByRealTimeWithNoListenerAndNoSamples(float pitch, bool loop, int frames, bool plays)
     {
         var source = Source(new AudioClip(Mixer.SampleRate, () => throw new InvalidOperationException("Nobody listens.")));
         (source.Pitch, source.Loop) = (pitch, loop);
@@ -21,7 +21,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void A_source_is_heard_until_its_object_is_destroyed()
+    public void ASourceIsHeardUntilItsObjectIsDestroyed()
     {
         var source = Source(new AudioClip(1, () => [0.5f, -0.25f]));
         (source.Volume, source.Loop) = (0.5f, true);

@@ -11,7 +11,7 @@ public class MixBusTests
     [InlineData(1f, 1000)]
     [InlineData(2f, 500)]
     [InlineData(0.5f, 2000)]
-    public void A_one_shot_plays_once_at_its_volume_and_pitch(float pitch, int framesHeard)
+    public void AOneShotPlaysOnceAtItsVolumeAndPitch(float pitch, int framesHeard)
     {
         _bus.Play(new Voice { Volume = 0.5f, Pitch = pitch }, Clip(1000, _ => 0.4f));
 
@@ -22,7 +22,7 @@ public class MixBusTests
     }
 
     [Fact]
-    public void A_loop_starts_wraps_restarts_changes_volume_and_stops_without_a_click()
+    public void ALoopStartsWrapsRestartsChangesVolumeAndStopsWithoutAClick()
     {
         var clip = Clip(400, frame => 0.5f * MathF.Cos(MathF.Tau * frame / 400));
         var voice = new Voice { Loop = true, Pitch = 1.3f };
@@ -43,7 +43,7 @@ public class MixBusTests
     }
 
     [Fact]
-    public void An_overloaded_mix_is_turned_down_rather_than_flattened_and_recovers()
+    public void AnOverloadedMixIsTurnedDownRatherThanFlattenedAndRecovers()
     {
         var loud = Clip(Rate, frame => 0.9f * MathF.Sin(MathF.Tau * frame / 100));
         for (var i = 0; i < 6; i++)
@@ -61,7 +61,7 @@ public class MixBusTests
     }
 
     [Fact]
-    public void A_clip_is_made_only_for_a_listener_who_does_not_wait_for_it()
+    public void AClipIsMadeOnlyForAListenerWhoDoesNotWaitForIt()
     {
         using var finish = new ManualResetEventSlim();
         var renders = 0;
@@ -82,7 +82,7 @@ public class MixBusTests
     }
 
     [Fact]
-    public void An_old_tune_gives_up_its_memory_but_plays_on_and_can_be_played_again()
+    public void AnOldTuneGivesUpItsMemoryButPlaysOnAndCanBePlayedAgain()
     {
         var tunes = Enumerable.Range(0, 4).Select(_ => new AudioClip(20 * Rate, () => [0.5f, 0.5f])).ToArray();
         var voice = new Voice { Loop = true };
@@ -98,7 +98,7 @@ public class MixBusTests
     }
 
     [Fact]
-    public void Mixing_allocates_nothing()
+    public void MixingAllocatesNothing()
     {
         var buffer = new float[1024];
         _bus.Play(new Voice { Loop = true }, Clip(300, _ => 0.9f));

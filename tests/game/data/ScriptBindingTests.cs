@@ -18,7 +18,7 @@ public sealed class ScriptBindingTests
     [InlineData("ConfAbility", "ui_slot", -2.9, -2)]
     [InlineData("ConfAbility", "cooldown", 0.1, 0.1f)]
     [InlineData("ConfAbility", "can_toggle", 2, 0)]
-    public void A_number_takes_the_form_of_its_field(string type, string field, double written, double read)
+    public void ANumberTakesTheFormOfItsField(string type, string field, double written, double read)
     {
         Val record = New(type);
 
@@ -31,7 +31,7 @@ public sealed class ScriptBindingTests
     [InlineData(long.MaxValue - 5)]
     [InlineData(long.MinValue + 1)]
     [InlineData((1L << 53) + 1)]
-    public void An_amount_copied_by_a_script_keeps_every_bit(long amount)
+    public void AnAmountCopiedByAScriptKeepsEveryBit(long amount)
     {
         Val copy = New("ItemAmount");
 
@@ -41,7 +41,7 @@ public sealed class ScriptBindingTests
     }
 
     [Fact]
-    public void Every_field_of_a_bound_record_is_bound_in_order_and_the_record_knows_its_type()
+    public void EveryFieldOfABoundRecordIsBoundInOrderAndTheRecordKnowsItsType()
     {
         foreach (string name in new[] { "ConfBase", "ConfQEL", "ConfState", "ItemAmount", "ConfAbility" })
         {
@@ -60,7 +60,7 @@ public sealed class ScriptBindingTests
     }
 
     [Fact]
-    public void A_nested_record_is_shared_and_type_checked()
+    public void ANestedRecordIsSharedAndTypeChecked()
     {
         Val state = New("ConfState");
         Set(Get(state, "script"), "module", Val.NewStr(_vm, "ai"));

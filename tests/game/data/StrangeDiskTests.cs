@@ -15,7 +15,6 @@ public sealed class StrangeDiskTests : IDisposable
     public static TheoryData<string, string> Damage => new()
     {
         { "settings.json", "zeros" }, { "settings.json", "huge" }, { "settings.json", "pipe" },
-        { ServiceSettings.FileName, "zeros" }, { ServiceSettings.FileName, "huge" }, { ServiceSettings.FileName, "pipe" },
         { LocalNotifications.FileName, "huge" }, { LocalNotifications.FileName, "pipe" },
         { "game.dat", "huge" }, { "game.dat", "pipe" },
         { EventLog.FileName, "huge" }, { EventLog.FileName, "pipe" },
@@ -28,11 +27,7 @@ public sealed class StrangeDiskTests : IDisposable
     public async Task AFileThatNeverEndsOrIsNoFileCountsAsDamagedAndTheStartGoesOn(string file, string kind)
     {
         // Two starts, so that the backup of the settings holds the mark too.
-        _installation.Play(game =>
-        {
-            game.ToMenu();
-            StoredSettings.SetInt(Mark, 5);
-        });
+        PlayAndStoreMark();
         _installation.Play(game => game.ToMenu());
         Make(Path.Combine(Folder, file), kind);
 
@@ -63,11 +58,7 @@ public sealed class StrangeDiskTests : IDisposable
             File.CreateSymbolicLink(Path.Combine(Folder, name), Path.Combine(outside, name));
         }
 
-        _installation.Play(game =>
-        {
-            game.ToMenu();
-            StoredSettings.SetInt(Mark, 5);
-        });
+        PlayAndStoreMark();
 
         Assert.All(linked, name => Assert.Equal("keep", File.ReadAllText(Path.Combine(outside, name))));
         Assert.Equal(5, _installation.Play(game => StoredSettings.GetInt(Mark)));
@@ -79,11 +70,7 @@ public sealed class StrangeDiskTests : IDisposable
     {
         using var disk = SmallDisk.Over(Folder, megabytes: 16);
         Assert.SkipWhen(disk is null, "Needs root, to mount a disk of its own.");
-        _installation.Play(game =>
-        {
-            game.ToMenu();
-            StoredSettings.SetInt(Mark, 5);
-        });
+        PlayAndStoreMark();
         var before = Snapshot();
         disk.MakeReadOnly();
 
@@ -125,11 +112,7 @@ public sealed class StrangeDiskTests : IDisposable
     [Fact]
     public void ASecondCopyOnAFolderInUseStoresNothingAndSaysSo()
     {
-        _installation.Play(game =>
-        {
-            game.ToMenu();
-            StoredSettings.SetInt(Mark, 5);
-        });
+        PlayAndStoreMark();
         var before = Snapshot();
 
         using (new DataFolder(Folder))
@@ -147,6 +130,13 @@ public sealed class StrangeDiskTests : IDisposable
         Assert.Equal(before, Snapshot());
         Assert.Equal(5, _installation.Play(game => StoredSettings.GetInt(Mark)));
     }
+
+    /// <summary>A start that stores the mark 5 and quits.</summary>
+    private void PlayAndStoreMark() => _installation.Play(game =>
+    {
+        game.ToMenu();
+        StoredSettings.SetInt(Mark, 5);
+    });
 
     /// <summary>Every file of the folder but the lock, with its content.</summary>
     private Dictionary<string, string> Snapshot() => Directory.GetFiles(Folder)

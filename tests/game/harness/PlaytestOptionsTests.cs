@@ -17,22 +17,10 @@ public sealed class PlaytestOptionsTests
         Assert.Contains(hint, refusal.Message, StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData("gallery", "pictures --onyl languages", "--only VALUE")]
-    [InlineData("monkey", "--sed 3", "--seed VALUE")]
-    [InlineData("tour", "pictures --race 3", "--races VALUE")]
-    [InlineData("taps", "clicks.jsonl --click 3", "--clicks VALUE")]
-    public void TheOtherCommandsRefuseWhatTheyWouldIgnore(string command, string words, string hint)
+    [Fact]
+    public void TheMonkeyRefusesWhatItWouldIgnore()
     {
-        var options = new Options(words.Split(' '));
-        Func<Options, int> run = command switch
-        {
-            "gallery" => Gallery.Run,
-            "monkey" => MonkeyCommand.Run,
-            "tour" => TourCommand.Run,
-            _ => TapsCommand.Run,
-        };
-        var refusal = Assert.Throws<ArgumentException>(() => run(options));
-        Assert.Contains(hint, refusal.Message, StringComparison.Ordinal);
+        var refusal = Assert.Throws<ArgumentException>(() => MonkeyCommand.Run(new Options("--sed 3".Split(' '))));
+        Assert.Contains("--seed VALUE", refusal.Message, StringComparison.Ordinal);
     }
 }

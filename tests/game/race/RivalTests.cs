@@ -1,5 +1,6 @@
 using Quorvel.Content;
 using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Metagame;
 using Quorvel.Race;
 
@@ -27,6 +28,34 @@ public sealed class RivalTests
         Assert.True(game.Rival!.BotIsBoss());
         Assert.True(game.Rival.Behaviour.AdditionalMaxSpeed > 0);
         Assert.NotNull(game.Rival.DesignView.Transform.Find("Boss dress"));
+    });
+
+    /// <summary>Only the look grows, from the road up: a boss with a larger body would race differently.</summary>
+    [Fact]
+    public void EveryBossLookStandsWellOverThePlayersSizeOnTheSameBody() => TestTrack.Play(game =>
+    {
+        for (var boss = 0; boss < G.Instance.Configs.BossItems.Count; boss++)
+        {
+            StoredSettings.SetInt("BossItemSetIndex", boss);
+            game.Lay("land 200", level: BossLevel);
+            var rival = game.Rival!;
+            game.Frame();
+
+            Assert.Equal(game.Player.Require<BoxCollider>().Size, rival.Require<BoxCollider>().Size);
+            var looks = rival.design.SceneObject.GetAllInChildren<AgentView>(includeInactive: true);
+            Assert.Equal(rival.Vehicles.Length, looks.Count);
+            foreach (var (look, item) in looks.Zip(rival.Vehicles))
+            {
+                var dress = look.Transform.Find("Boss dress")!;
+                var worn = Extent(rival.Transform, look.Transform.Find("Model")!, dress);
+                var plain = Extent(item.View.Transform, item.View.Transform.Find("Model")!);
+                Assert.True(worn.Size.Y > plain.Size.Y * 1.4f && worn.Size.X > plain.Size.X * 1.4f, item.Name);
+                if (item is CarVehicleConfig)
+                {
+                    Assert.Equal(plain.Min.Y, worn.Min.Y, 0.05f);
+                }
+            }
+        }
     });
 
     [Fact]
@@ -130,6 +159,17 @@ public sealed class RivalTests
         Assert.Equal(game.Player.Transform.Position.Z, game.Session.PlayerLevel.Line!._playerRoad.Position.Z, 1.01f);
         Assert.Equal(solo, game.Rival is null);
     });
+
+    /// <summary>The bounds of the meshes of the parts of a look, in the frame of what carries it.</summary>
+    private static Bounds Extent(Transform frame, params Transform[] parts)
+    {
+        Matrix4x4.Invert(frame.WorldMatrix, out var toFrame);
+        var points = parts.SelectMany(part => part.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            .SelectMany(part => part.Mesh!.Vertices.Select(vertex =>
+                Vector3.Transform(vertex.Position, part.Transform.WorldMatrix * toFrame)))
+            .ToList();
+        return points.Aggregate(new Bounds(points[0], points[0]), (all, point) => all.Enclosing(point));
+    }
 
     private static bool IsNear(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.2f;
 

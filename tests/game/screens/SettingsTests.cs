@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Core;
 using Quorvel.Metagame;
 
@@ -113,6 +114,11 @@ public sealed class SettingsTests : IDisposable
                 Assert.Equal(completed, icons.Count(icon => icon._completedState.IsActive));
                 var current = Assert.Single(icons, icon => icon._activeState.IsActive);
                 Assert.InRange(GameRun.PointOf(current).Y, 0.1f, 0.9f);
+
+                // Numbered one by one, and the player's as the menu counts it.
+                var numbers = icons.Select(icon => int.Parse(icon._number!.Value, CultureInfo.InvariantCulture)).Order().ToList();
+                Assert.Equal(Enumerable.Range(numbers[0], icons.Count), numbers);
+                Assert.EndsWith(" " + current._number!.Value, game.Windows.RequireWindow<MainWindow>().currentLevelText.Value);
 
                 var before = GameRun.PointOf(current).Y;
                 game.Drag(new(0.5f, 0.7f), new(0.5f, 0.4f));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorvel.Core;
 using Quorvel.Engine;
+using Quorvel.Playtest;
 using Quorvel.Race;
 
 namespace Quorvel.Bench;
@@ -76,14 +77,14 @@ internal static partial class GameBenchmark
         {
             var start = Stopwatch.GetTimestamp();
             game.Stage.Frame(seconds);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         void UntimedFrame(float seconds)
         {
             game.Stage.Frame(seconds);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
         }
 
         void LoadFrame(float seconds)

@@ -13,7 +13,7 @@ internal static partial class GameBenchmark
     /// </summary>
     private static void MeasureGrowth(Survey survey) => Play(game =>
     {
-        (game.Renderer.Width, game.Renderer.Height) = (135, 240);
+        (game.Renderer().Width, game.Renderer().Height) = (135, 240);
         game.RunFrame = Sampled(game.Stage.Frame, DrawnFrame, period: 240);
         var early = HoldingsAfter(1, 20);
         var late = HoldingsAfter(21, 100);
@@ -25,7 +25,7 @@ internal static partial class GameBenchmark
         void DrawnFrame(float seconds)
         {
             game.Stage.Frame(seconds);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
         }
 
         (long Heap, int Objects, int Textures, int Meshes) HoldingsAfter(int firstRace, int lastRace)
@@ -38,9 +38,9 @@ internal static partial class GameBenchmark
 
             ShowSameScene(game, 2 * lastRace + 1, survey.Busiest);
             var heap = GC.GetTotalMemory(forceFullCollection: true);
-            game.Renderer.Draw();
+            game.Renderer().Draw();
             var objects = Scene.Roots.Sum(root => CountTree(root.Transform));
-            return (heap, objects, game.Renderer.TextureCount, game.Renderer.MeshCount);
+            return (heap, objects, game.Renderer().TextureCount, game.Renderer().MeshCount);
         }
     });
 
@@ -51,7 +51,7 @@ internal static partial class GameBenchmark
         Rng.State = 1;
         LoadRoad(game, levelId);
         game.Wait(5);
-        game.Renderer.Draw();
+        game.Renderer().Draw();
     }
 
     private static int CountTree(Transform node) => 1 + node.Children.Sum(CountTree);

@@ -46,6 +46,27 @@ internal sealed partial class Gallery
         Picture(game, "race-test-drive-plane");
     });
 
+    /// <summary>A race started again by the restart button: its lights, the burst at the green light, and the race.</summary>
+    [GalleryScene("restart-lights", "restart-green", "restart-race")]
+    private void RaceStartedAgain() => Play(game =>
+    {
+        game.Mediation.Interstitial.Fault = AdFault.NoFill;
+        game.JumpToLevel(FirstFullRace);
+        game.StartRace();
+        DriveOn(game, 2);
+        game.Tap("Restart");
+        game.Tap("RestartConfirm", patience: 5);
+        game.WatchVideo();
+        game.Until<TrafficLightWindow>();
+        game.Wait(1.2f);
+        Picture(game, "restart-lights");
+        game.Until(() => !game.Shows<TrafficLightWindow>());
+        game.Wait(0.25f);
+        Picture(game, "restart-green");
+        game.Wait(1.5f);
+        Picture(game, "restart-race");
+    });
+
     [GalleryScene("race-car", "race-boat", "race-plane", "finish-gauge", "finish-launch", "finish-boxes")]
     private void FormsAndFinishRide() => Play(game =>
     {

@@ -48,6 +48,7 @@ internal sealed partial class Gallery
         }
     });
 
+    /// <summary>Each boss beside the player: at the start, then in each of its other forms.</summary>
     [GalleryScene("boss-*")]
     private void Bosses() => Play(game =>
     {
@@ -62,15 +63,34 @@ internal sealed partial class Gallery
 
             game.JumpToLevel(game.Save.LevelNumber);
             game.StartRace();
-
-            // The player is held back, so that the boss drives into the picture.
-            while (game.Rival!.Transform.Position.X > game.Player.Transform.Position.X - 4)
+            var rival = game.Rival!;
+            bool Alongside(Func<bool> done)
             {
-                game.Player.Rigidbody.Velocity = default;
-                game.Wait(0.02f);
+                // Whichever draws ahead is held back, so that the boss stays in the picture just ahead of the player.
+                var lead = game.Player.Transform.Position.X - rival.Transform.Position.X;
+                if (lead < 1)
+                {
+                    game.Player.Rigidbody.Velocity = default;
+                }
+                else if (lead > 4)
+                {
+                    rival.Rigidbody.Velocity = default;
+                }
+
+                return done();
             }
 
+            var end = Time.Elapsed + 1.2f;
+            game.Drive(() => Alongside(() => Time.Elapsed > end));
             Picture(game, $"boss-{boss + 1}");
+            foreach (var (form, name) in ((Func<bool>, string)[])
+                [(() => rival.Behaviour is Boat { IsInWater: true }, "boat"), (() => rival.Behaviour is Race.Plane, "plane")])
+            {
+                game.Drive(() => Alongside(form));
+                end = Time.Elapsed + 0.5f;
+                game.Drive(() => Alongside(() => Time.Elapsed > end));
+                Picture(game, $"boss-{boss + 1}-{name}");
+            }
         }
     });
 

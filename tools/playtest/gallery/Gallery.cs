@@ -70,7 +70,7 @@ internal sealed partial class Gallery(string folder, string language)
         if (_wanted.Any(pattern => Fits(name, pattern)))
         {
             var path = Path.Combine(folder, name + ".png");
-            game.Renderer.Save(path);
+            game.Renderer().Save(path);
             Console.WriteLine(path);
         }
     }

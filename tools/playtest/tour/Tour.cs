@@ -123,7 +123,7 @@ internal sealed class Tour : IDisposable
         var eyes = new RoadReader(_game.Player);
         var thoughts = new Queue<(double Due, VehicleConf Form)>();
         var (start, nextPicture, switches) = (Time.RealElapsed, Time.RealElapsed + 2, 0);
-        var (sawWater, sawFire) = (false, false);
+        var moments = new Moments();
         ClickOrder? click = null;
         _game.Until(() => _game.IsRacing, 10);
         while (_game.IsRacing && Time.RealElapsed - start < LongestRace)
@@ -143,10 +143,12 @@ internal sealed class Tour : IDisposable
             }
 
             var state = RacerState.Of(_game);
-            if (Time.RealElapsed > nextPicture || (state.InWater && !sawWater) || (state.OverFire && !sawFire))
+            var moment = moments.Next(
+                ("water", state.InWater), ("fire", state.OverFire), ("nitro", state.Nitro), ("frozen", state.Frozen),
+                ("hurt", _game.Player.Health.HPPercent < 0.9f), ("car-in-water", state.InWater && state.Form == "car"));
+            if (Time.RealElapsed > nextPicture || moment is not null)
             {
-                Picture(level, state.InWater && !sawWater ? "water" : state.OverFire && !sawFire ? "fire" : "race");
-                (sawWater, sawFire) = (sawWater || state.InWater, sawFire || state.OverFire);
+                Picture(level, moment ?? "race");
                 nextPicture = Time.RealElapsed + PictureEvery;
             }
 
@@ -154,6 +156,44 @@ internal sealed class Tour : IDisposable
         }
 
         return (switches, Time.RealElapsed - start);
+    }
+
+    /// <summary>
+    /// The first time in a race that each moment has lasted long enough to show, so that it gets a picture of its own.
+    /// </summary>
+    private sealed class Moments
+    {
+        private const double Showing = 0.3;
+
+        private readonly Dictionary<string, double> _since = [];
+        private readonly HashSet<string> _seen = [];
+
+        public string? Next(params (string Name, bool IsNow)[] moments)
+        {
+            string? due = null;
+            foreach (var (name, isNow) in moments)
+            {
+                if (!isNow)
+                {
+                    _since.Remove(name);
+                }
+                else if (!_seen.Contains(name) && Time.RealElapsed - _since.GetValueOrDefault(name, Time.RealElapsed) >= Showing)
+                {
+                    due ??= name;
+                }
+                else
+                {
+                    _since.TryAdd(name, Time.RealElapsed);
+                }
+            }
+
+            if (due is not null)
+            {
+                _seen.Add(due);
+            }
+
+            return due;
+        }
     }
 
     /// <summary>Drums on the gauge if it opens, and waits for a result screen. True for the win screen.</summary>

@@ -11,6 +11,9 @@ internal sealed class Look
 {
     public const float Ground = -0.4f;
 
+    /// <summary>The child that shows the body and holds the moving parts.</summary>
+    public const string ModelName = "Model";
+
     /// <summary>From the top of the model to the marker point, where the hit-point bar's upper edge is and the crown sits.</summary>
     private const float Headroom = 0.42f;
 
@@ -28,7 +31,7 @@ internal sealed class Look
     private Look(string name)
     {
         _root = new SceneObject(name);
-        Model = _root.Child("Model");
+        Model = _root.Child(ModelName);
         Effects = new LookEffects(_root);
     }
 
@@ -53,6 +56,7 @@ internal sealed class Look
         {
             view._leaderIdPosition = new(MarkerBack, bounds.Max.Y + Headroom, 0);
             view.effects = look.Effects.Finish(bounds);
+            view._body = look.Model.Transform;
         }).SceneObject;
     }
 

@@ -32,35 +32,8 @@ internal static class ShopCards
                 Ui.Icon("star", 30).At(Anchor.TopLeft, 28 + star * 22, -27);
             }
         });
-        card.buyVFX = Burst(card.Transform);
+        card.buyVFX = UpgradeButtons.Sparkles(card.Transform, rise: 34);
     });
-
-    /// <summary>
-    /// Stars that fly up and out of the new look and fade before they could fall on the caption, since they are drawn
-    /// over the whole card.
-    /// </summary>
-    private static ParticleSystem Burst(Transform card) =>
-        new SceneObject("Sparkles", card) { Layer = Layers.Ui }.Add<ParticleSystem>(system =>
-        {
-            system.Transform.LocalPosition = new(0, 34, 0);
-            system.Effect = new()
-            {
-                Burst = 36,
-                Lifetime = (0.45f, 0.7f),
-                Speed = (300, 650),
-                Size = (20, 40),
-                Spin = (-300, 300),
-                Direction = Vector3.UnitY,
-                Spread = 70,
-                Gravity = 120,
-                Drag = 3.5f,
-                Colors = [Palette.Coin, Palette.Video, Color.White],
-                ColorOverLife = new((0.4f, Color.White), (1, Color.White.WithAlpha(0))),
-                Shape = ParticleShape.Star,
-                IsLocal = true,
-                UsesRealTime = true,
-            };
-        });
 
     private static UiRect Look(Color color, out Image picture)
     {

@@ -24,20 +24,31 @@ internal static class UpgradeButtons
     }
 
     /// <summary>The burst of stars that greets a purchase, in UI units.</summary>
-    public static ParticleSystem Sparkles(Transform? parent = null) =>
-        new SceneObject("Sparkles", parent) { Layer = Layers.Ui }.Add<ParticleSystem>(system => system.Effect = new()
+    /// <summary>
+    /// Stars that burst up and out of what was bought, <paramref name="rise"/> above its middle, and fade before they could
+    /// fall back on its labels: they are drawn over the whole UI.
+    /// </summary>
+    public static ParticleSystem Sparkles(Transform? parent = null, float rise = 0) =>
+        new SceneObject("Sparkles", parent) { Layer = Layers.Ui }.Add<ParticleSystem>(system =>
         {
-            Burst = 36,
-            Lifetime = (0.5f, 0.9f),
-            Speed = (350, 800),
-            Size = (22, 48),
-            Spin = (-300, 300),
-            Gravity = 500,
-            Drag = 3.5f,
-            Colors = [Palette.Coin, Palette.Video, Color.White],
-            Shape = ParticleShape.Star,
-            IsLocal = true,
-            UsesRealTime = true,
+            system.Transform.LocalPosition = new(0, rise, 0);
+            system.Effect = new()
+            {
+                Burst = 36,
+                Lifetime = (0.45f, 0.7f),
+                Speed = (300, 650),
+                Size = (20, 40),
+                Spin = (-300, 300),
+                Direction = Vector3.UnitY,
+                Spread = 70,
+                Gravity = 120,
+                Drag = 3.5f,
+                Colors = [Palette.Coin, Palette.Video, Color.White],
+                ColorOverLife = new((0.4f, Color.White), (1, Color.White.WithAlpha(0))),
+                Shape = ParticleShape.Star,
+                IsLocal = true,
+                UsesRealTime = true,
+            };
         });
 
     private static TCard Card<TCard, TBuff>(string name, string icon)
@@ -46,7 +57,7 @@ internal static class UpgradeButtons
     {
         (card._defaultBackground, card._defaultIcon) = (Sprite.Named("upgrades/card"), Sprite.Named("icons/coin"));
         (card._adsBackground, card._adsIcon) = (Sprite.Named("upgrades/card-video"), Sprite.Named("icons/video"));
-        card._buyVFXPrefab = Sparkles();
+        card._buyVFXPrefab = Sparkles(rise: Height / 2 + 6);
 
         var background = card.SceneObject.Add<Image>(image => image.Texture = card._defaultBackground);
         var face = Ui.Group("Face").With(() =>

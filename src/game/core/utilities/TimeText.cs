@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvel.Metagame;
 
 namespace Quorvel.Core;
 

@@ -15,6 +15,9 @@ public sealed class RoadInMap : Component
         foreach (var (index, icon) in _levelIcons.Index())
         {
             icon.SetState(GetIconState(firstLevelIndex + index, playerLevelIndex));
+
+            // The menu counts the first level after the tutorial as level 1.
+            icon.SetNumber(firstLevelIndex + index + 1);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel.Metagame;
 
 /// <summary>One level on the menu's strip or on the map.</summary>
@@ -6,6 +8,11 @@ public sealed class LevelIcon : Component
     internal SceneObject _activeState = null!;
     internal SceneObject _unreachedState = null!;
     internal SceneObject _completedState = null!;
+
+    /// <summary>The level's number as the player counts, on the icons that show one.</summary>
+    internal Text? _number;
+
+    public void SetNumber(int shown) => _number?.Value = shown.ToString(CultureInfo.InvariantCulture);
 
     public void SetState(LevelIconState state)
     {

@@ -100,6 +100,9 @@ public abstract partial class BuffPresenter<T>
     private void NotEnoughView(string price)
     {
         ShowOffer(_defaultBackground, _defaultIcon, price, new Color(1, 0, 0));
+
+        // Greyed while it cannot be afforded, as a button that cannot be used.
+        _button.SceneObject.GetOrCreate<UiGroup>().IsGreyed = true;
         _shine.Stop();
         OnNotEnoughView();
     }
@@ -119,5 +122,6 @@ public abstract partial class BuffPresenter<T>
         _price.SceneObject.SetActive(isOnSale);
         _icon.SceneObject.SetActive(isOnSale);
         _button.Interactable = isOnSale;
+        _button.SceneObject.GetOrCreate<UiGroup>().IsGreyed = false;
     }
 }

@@ -12,6 +12,9 @@ public sealed class Boat : AgentBehaviour
     private bool _isFloatForward;
     private bool _isOnRoad;
 
+    /// <summary>On the road, out of the water, where it can only crawl.</summary>
+    public bool IsAground => !IsInWater && _isOnRoad;
+
     public override void Init()
     {
         Effects?.PlayMovingEffects(IsInWater && _isFloatForward);

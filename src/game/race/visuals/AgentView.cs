@@ -6,6 +6,9 @@ public sealed class AgentView : Component
     internal Vector3 _leaderIdPosition;
     internal DesignEffects effects = null!;
 
+    /// <summary>The model within the look, which can be moved about without moving the racer or its effects.</summary>
+    internal Transform? _body;
+
     public DesignEffects Effects => effects;
 
     public Vector3 GetLeaderIdPosition() => Exists ? Transform.Position + _leaderIdPosition : _leaderIdPosition;

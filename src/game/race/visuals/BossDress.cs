@@ -1,36 +1,48 @@
+using Quorvel.Core;
+
 namespace Quorvel.Race;
 
 /// <summary>
-/// Tells the boss from every other rival whatever look it drives: each of its looks grows, takes the boss's livery and
-/// wears its emblem.
+/// Tells the boss from every other rival whatever look it drives: each of its looks takes the boss's livery, puts on the
+/// boss's own parts and horns, and grows well past the player's size. Only the look grows: the racer's body and collider
+/// stay as they are, so the boss drives as any rival does.
 /// </summary>
 public sealed class BossDress : Component
 {
     private const string DressName = "Boss dress";
 
-    /// <summary>Put on each look, at the top of the model.</summary>
-    internal SceneObject _emblem = null!;
+    internal BossTailor _tailor = null!;
 
     /// <summary>Takes the place of the solid paint of each look.</summary>
     internal Material _livery = null!;
 
-    internal float _growth = 1.2f;
+    internal float _growth = 1.45f;
+
+    /// <summary>The height of the road in a look's frame: a look grows from there, so its wheels stay on the road.</summary>
+    internal float _ground;
 
     private AgentMovement _racer = null!;
-    private AgentView? _last;
+    private int _dressed;
 
     protected override void OnCreated() => _racer = Require<AgentMovement>();
 
-    // A look is made for each form as the race is built, so the one that is shown is dressed when it first appears.
+    // The racer makes a look for each of its forms as the race is built; each is dressed as soon as it is there.
     protected override void LateUpdate()
     {
-        if (_racer.DesignView is { Exists: true } look && look != _last)
+        if (_racer.Vehicles.Length == 0 || _dressed == _racer.Vehicles.Length)
         {
-            _last = look;
+            return;
+        }
+
+        _dressed = 0;
+        foreach (var look in _racer.design.SceneObject.GetAllInChildren<AgentView>(includeInactive: true))
+        {
             if (look.Transform.Find(DressName) is null)
             {
                 Dress(look);
             }
+
+            _dressed++;
         }
     }
 
@@ -44,11 +56,14 @@ public sealed class BossDress : Component
             }
         }
 
-        var top = look._leaderIdPosition;
-        look.Transform.LocalScale *= _growth;
-        look._leaderIdPosition = top * _growth;
-        var emblem = Scene.Instantiate(_emblem, look.Transform);
-        emblem.Name = DressName;
-        emblem.Transform.LocalPosition = top + Vector3.Down * 0.6f;
+        var outfit = Scene.Instantiate(_tailor.Outfit(look, G.Instance.Save.GetBossSetIndex()), look.Transform);
+        outfit.Name = DressName;
+        outfit.Transform.LocalPosition = Vector3.Zero;
+        outfit.Transform.LocalRotation = Quaternion.Identity;
+
+        var view = look.Transform;
+        view.LocalScale *= _growth;
+        view.LocalPosition += Vector3.Up * (_ground * (1 - _growth));
+        look._leaderIdPosition *= _growth;
     }
 }

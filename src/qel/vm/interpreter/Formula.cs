@@ -17,8 +17,9 @@ internal sealed class Formula
 {
     private readonly Body _body;
 
-    private Formula(Body body, Ending ending, IType type, int end, int reach, int jumped)
+    private Formula(Body body, Ending ending, IType type, int end, int reach, int jumped, int slot)
     {
+        this.slot = slot;
         _body = body;
         this.ending = ending;
         this.type = type;
@@ -32,17 +33,50 @@ internal sealed class Formula
         /// <summary>The number goes onto the operand stack.</summary>
         Push,
 
-        /// <summary>The number went into a variable, field, element or map value.</summary>
+        /// <summary>The number went into a field, element or map value.</summary>
         Store,
+
+        /// <summary>The number goes into the variable <see cref="slot"/>, where that holds no object.</summary>
+        StoreVariable,
 
         /// <summary>The jump that follows goes on the number.</summary>
         Branch,
 
         /// <summary>The number is the one value that the function returns.</summary>
         Return,
+
+        /// <summary>
+        /// The formula comes down to a value read, an element or a map's value at a calculated index or key, which goes onto
+        /// the stack itself, retained, as the instruction that reads it pushes it (see <see cref="found"/>).
+        /// </summary>
+        PushValue,
+
+        /// <summary>The formula comes down to a value read, which goes into the variable <see cref="slot"/> as SetVar puts it.</summary>
+        StoreValue,
+
+        /// <summary>The number goes onto the stack, and the jump that follows goes on it where it is not true.</summary>
+        PushJumpUnless,
+
+        /// <summary>The number goes onto the stack, and the jump that follows goes on it where it is true.</summary>
+        PushJumpIf,
     }
 
     public Ending ending { get; }
+
+    private Found? _found;
+
+    /// <summary>The value that the last run of a <see cref="Ending.PushValue"/> or <see cref="Ending.StoreValue"/> formula found; taking it forgets it.</summary>
+    public Val TakeFound()
+    {
+        Val value = _found!.value!;
+        _found.value = null;
+        return value;
+    }
+
+    private sealed class Found
+    {
+        public Val? value;
+    }
 
     /// <summary>The type of the number: float from arithmetic, bool from a comparison, int from a bit operation.</summary>
     public IType type { get; }
@@ -52,6 +86,8 @@ internal sealed class Formula
 
     /// <summary>The last instruction start that the formula needs to lie within the region.</summary>
     public int reach { get; }
+
+    public int slot { get; }
 
     /// <summary>Where a branch goes on when its number is not true: the byte before the jump's target.</summary>
     public int jumped { get; }
@@ -83,6 +119,9 @@ internal sealed class Formula
         private readonly List<Expression> _steps = [];
         private readonly List<Item> _stack = [];
 
+        // Whether an operator has been read: a formula that only moves a value is left to the other kinds.
+        private bool _operated;
+
         // The key that looks up a calculated number in a map, set afresh for each look-up.
         private readonly Val _key = new(null!);
 
@@ -109,7 +148,8 @@ internal sealed class Formula
                     break;
                 }
 
-                if (_stack is [{ IsNumber: true, Calculated: true } only])
+                if (_stack is [var only] && _operated
+                    && (only.IsNumber ? only.Calculated : only is { Member: null, Literal: false }))
                 {
                     single = (op.last, _steps.Count, only);
                 }
@@ -121,25 +161,41 @@ internal sealed class Formula
             }
 
             _steps.RemoveRange(steps, _steps.Count - steps);
-            return Make(Ending.Push, number, end, LastStart(code, start, end), -1, null);
+            return Make(number.IsNumber ? Ending.Push : Ending.PushValue, number, end, LastStart(code, start, end), -1, null);
         }
 
         /// <summary>The formula that the instruction ends, where the stack holds what it needs.</summary>
         private Formula? Ends(Opcodes opcode, Op op, int ip, byte[] code)
         {
-            if (_stack.Count == 0 || _stack[0] is not { IsNumber: true, Calculated: true } value)
+            // A calculated number, or a value read by a formula that calculated on the way, like `list[j + 1] = list[j]`.
+            if (_stack.Count == 0)
+            {
+                return null;
+            }
+
+            // A constant alone is stored too, but goes nowhere else: pushing it or jumping on it is the instruction's own work.
+            Item value = _stack[0];
+            bool store = opcode is Opcodes.SetVar or Opcodes.SetAttr or Opcodes.ArrIdxW or Opcodes.MapIdxW;
+            // So is a field's value, which its getter would copy onto the stack only for the store to copy it again.
+            if (value.IsNumber ? !value.Calculated && !store : !_operated && !(store && value.Member is not null))
             {
                 return null;
             }
 
             switch (opcode)
             {
-                case Opcodes.JumpZ when _stack.Count == 1:
+                case Opcodes.JumpZ when _stack.Count == 1 && value.IsNumber:
                     return Make(Ending.Branch, value, op.last, ip, op.operand, null);
-                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1:
+                case Opcodes.JumpPeekZ when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.PushJumpUnless, value, op.last, ip, op.operand, null);
+                case Opcodes.JumpPeekNZ when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.PushJumpIf, value, op.last, ip, op.operand, null);
+                case Opcodes.ReturnVal when _stack.Count == 1 && op.operand == 1 && value.IsNumber:
                     return Make(Ending.Return, value, op.last, ip, -1, null);
-                case Opcodes.SetVar when _stack.Count == 1:
-                    return Make(Ending.Store, value, op.last, ip, -1, Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot)));
+                case Opcodes.SetVar when _stack.Count == 1 && value.IsNumber:
+                    return Make(Ending.StoreVariable, value, op.last, ip, op.slot, null);
+                case Opcodes.SetVar when _stack.Count == 1 && !value.Literal:
+                    return Make(Ending.StoreValue, value, op.last, ip, op.slot, null);
                 case Opcodes.SetAttr when _stack is [_, { IsNumber: false } obj]:
                     return Make(Ending.Store, value, op.last, ip, -1, Call(nameof(VM.ScriptFieldValue), Value(obj), Expression.Constant(op.operand), Expression.Constant(true)));
                 case Opcodes.ArrIdxW when _stack is [_, { IsNumber: false } list, var index]:
@@ -160,7 +216,20 @@ internal sealed class Formula
                     _stack.Add(Read(Expression.ArrayIndex(_locals, Expression.Constant((int)op.slot))));
                     return true;
                 case Opcodes.Constant when Recogniser.NumberOf(constants, op.operand) is double constant:
-                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false));
+                    _stack.Add(new Item(Expression.Constant(constant), IsNumber: true, Calculated: false) { Type = Recogniser.TypeOf(constants[op.operand]) });
+                    return true;
+                case Opcodes.Constant when (uint)op.operand < (uint)constants.Count && constants[op.operand] is { type: ConstType.STR or ConstType.NIL } text:
+                    // A text or null to compare with, or a key: a value of the formula's own, which nothing counts or keeps.
+                    var literal = new Val(null!);
+                    literal.SetObj(text.type == ConstType.STR ? text.str : null, text.type == ConstType.STR ? Types.String : Types.Any);
+                    _stack.Add(new Item(Expression.Constant(literal), IsNumber: false, Calculated: false) { Literal = true });
+                    return true;
+                case Opcodes.Equal or Opcodes.NotEqual when _stack is [.., { IsNumber: false } left, { IsNumber: false } right]:
+                    // Two values compare whole, as the instruction compares them, texts included.
+                    MethodInfo equal = typeof(Val).GetMethod(nameof(Val.IsValueEqual))!;
+                    Expression same = Expression.Call(Value(left), equal, Value(right));
+                    Pop(2);
+                    _stack.Add(Calculated(Flag(opcode == Opcodes.Equal ? same : Expression.Not(same)), Types.Bool));
                     return true;
                 case Opcodes.GetAttr when _stack is [.., { IsNumber: false } obj]:
                     Expression owner = Value(obj);
@@ -242,8 +311,11 @@ internal sealed class Formula
             return new Item(variable, IsNumber: false, Calculated: false);
         }
 
-        private static Item Calculated(Expression number, IType type) =>
-            new(number, IsNumber: true, Calculated: true) { Type = type };
+        private Item Calculated(Expression number, IType type)
+        {
+            _operated = true;
+            return new(number, IsNumber: true, Calculated: true) { Type = type };
+        }
 
         /// <summary>
         /// The number of an operand; a value that is a string gives up, as does, where <paramref name="strict"/> asks for
@@ -308,27 +380,54 @@ internal sealed class Formula
         /// Compiles the steps and the ending: a store looks up its place after the number is known, and gives up where
         /// the place holds an object, whose counts a number in its stead would have to move.
         /// </summary>
-        private Formula Make(Ending ending, Item value, int end, int reach, int jumped, Expression? place)
+        private Formula Make(Ending ending, Item value, int end, int reach, int target, Expression? place)
         {
+            if (!value.IsNumber && place is null)
+            {
+                // The value found is handed to the main loop, which pushes or stores it.
+                Expression source = Value(value);
+                var found = new Found();
+                _steps.Add(Expression.Assign(_result, Expression.Constant(0.0)));
+                _steps.Add(Expression.Assign(Expression.Field(Expression.Constant(found), nameof(Found.value)), source));
+                _steps.Add(Expression.Label(_done, Expression.Constant(true)));
+                Body finding = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
+                return new Formula(finding, ending, Types.Any, end, reach, -1, ending == Ending.StoreValue ? target : -1) { _found = found };
+            }
+
+            if (!value.IsNumber)
+            {
+                // A value moved as it is, by the write that the instruction makes, which moves the counts of its object.
+                Expression source = Value(value);
+                ParameterExpression into = Expression.Variable(typeof(Val), "into");
+                _variables.Add(into);
+                _steps.Add(Expression.Assign(into, place!));
+                GiveUpUnless(Expression.ReferenceNotEqual(into, Expression.Constant(null, typeof(Val))));
+                _steps.Add(Expression.Assign(_result, Expression.Constant(0.0)));
+                _steps.Add(Expression.Call(into, typeof(Val).GetMethod(nameof(Val.Assign), BindingFlags.NonPublic | BindingFlags.Instance)!, source));
+                _steps.Add(Expression.Label(_done, Expression.Constant(true)));
+                Body moved = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
+                return new Formula(moved, ending, Types.Any, end, reach, -1, -1);
+            }
+
             IType type = value.Type!;
             _steps.Add(Expression.Assign(_result, value.Value));
             if (place is not null)
             {
-                ParameterExpression target = Expression.Variable(typeof(Val), "target");
-                _variables.Add(target);
-                _steps.Add(Expression.Assign(target, place));
+                ParameterExpression stored = Expression.Variable(typeof(Val), "stored");
+                _variables.Add(stored);
+                _steps.Add(Expression.Assign(stored, place));
                 GiveUpUnless(Expression.AndAlso(
-                    Expression.ReferenceNotEqual(target, Expression.Constant(null, typeof(Val))),
-                    Expression.ReferenceEqual(Expression.Field(target, nameof(Val._obj)), Expression.Constant(null))));
+                    Expression.ReferenceNotEqual(stored, Expression.Constant(null, typeof(Val))),
+                    Expression.ReferenceEqual(Expression.Field(stored, nameof(Val._obj)), Expression.Constant(null))));
                 // Each type by its own method: a type handed in as a constant would be cast back on every run.
-                _steps.Add(type == Types.Float ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
-                    : type == Types.Int ? Expression.Call(target, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
-                    : Call(nameof(VM.SetFlag), target, _result));
+                _steps.Add(type == Types.Float ? Expression.Call(stored, typeof(Val).GetMethod(nameof(Val.SetFlt))!, _result)
+                    : type == Types.Int ? Expression.Call(stored, typeof(Val).GetMethod(nameof(Val.SetInt))!, _result)
+                    : Call(nameof(VM.SetFlag), stored, _result));
             }
 
             _steps.Add(Expression.Label(_done, Expression.Constant(true)));
             Body body = Expression.Lambda<Body>(Expression.Block(typeof(bool), _variables, _steps), _locals, _result).Compile();
-            return new Formula(body, ending, type, end, reach, jumped);
+            return new Formula(body, ending, type, end, reach, ending == Ending.StoreVariable ? -1 : target, ending == Ending.StoreVariable ? target : -1);
         }
 
         /// <summary>The start of the instruction whose last byte is <paramref name="end"/>.</summary>
@@ -353,5 +452,8 @@ internal sealed class Formula
         public IType? Type { get; init; }
 
         public int? Member { get; init; }
+
+        /// <summary>A text of the formula's own: compared and moved, but never handed out.</summary>
+        public bool Literal { get; init; }
     }
 }

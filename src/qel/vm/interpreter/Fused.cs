@@ -58,7 +58,13 @@ internal enum Kind : byte
     /// <summary>"GetVar f; CallPtr" or "GetFuncFromVar f; CallPtr" of a script function. Gives up on a native one.</summary>
     CallVariable,
 
-    /// <summary>"Inc v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
+    /// <summary>
+    /// "LastArgToTop; CallPtr" of a script function: the function value is taken from below the arguments rather than
+    /// moved over them first. Gives up on a native one.
+    /// </summary>
+    CallBelow,
+
+    /// <summary>"Inc v; Jump back" or "Dec v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
     CountBack,
 }
 
@@ -80,6 +86,9 @@ internal struct Op
 
     /// <summary>The start of the last instruction that the kind stands for, which must lie within the region.</summary>
     public int reach;
+
+    /// <summary>The argument word of a call.</summary>
+    public uint word;
 
     /// <summary>The formula, or the number of a constant.</summary>
     public Formula? formula;
@@ -144,7 +153,9 @@ internal static class Recogniser
                 return Fused(op, Kind.VariableOnTop, code, next) with { operand = (int)following };
             case Opcodes.Constant when IsOperator(following) && NumberOf(constants, op.operand) is double number:
                 return Fused(op, Kind.NumberOnTop, code, next) with { operand = (int)following, number = number };
-            case Opcodes.Inc when following == Opcodes.Jump:
+            case Opcodes.LastArgToTop when following == Opcodes.CallPtr && Alone(code, next).operand == op.operand:
+                return Fused(op, Kind.CallBelow, code, next);
+            case Opcodes.Inc or Opcodes.Dec when following == Opcodes.Jump:
                 return Fused(op, Kind.CountBack, code, next) with { operand = Alone(code, next).operand };
             default:
                 return op;
@@ -177,11 +188,22 @@ internal static class Recogniser
             case Opcodes.GetAttr or Opcodes.SetAttr:
                 op.operand = (int)Decode16(code, ref at);
                 break;
+            case Opcodes.CallNative:
+                op.operand = (int)Decode24(code, ref at);
+                op.word = Decode32(code, ref at);
+                break;
+            case Opcodes.CallMethodNative:
+                op.operand = (int)Decode16(code, ref at);
+                op.word = Decode32(code, ref at);
+                break;
+            case Opcodes.LastArgToTop or Opcodes.CallPtr:
+                op.operand = (int)Decode32(code, ref at);
+                break;
             case Opcodes.Jump:
                 int back = (short)Decode16(code, ref at);
                 op.operand = at + back;
                 break;
-            case Opcodes.JumpZ:
+            case Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ:
                 int forward = (int)Decode16(code, ref at);
                 op.operand = at + forward;
                 break;
@@ -192,10 +214,16 @@ internal static class Recogniser
 
     public static bool IsOperator(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod or (>= Opcodes.LT and <= Opcodes.GTE);
 
+    /// <summary>The number of a number or boolean constant, as the value it loads as holds it; else null.</summary>
     public static double? NumberOf(List<Const>? constants, int index) =>
-        constants is not null && (uint)index < (uint)constants.Count && constants[index] is { IsNumber: true } constant
-            ? constant.num
-            : null;
+        constants is null || (uint)index >= (uint)constants.Count ? null
+        : constants[index] is { IsNumber: true } number ? number.num
+        : constants[index] is { type: ConstType.BOOL } flag ? (flag.num == 1 ? 1 : 0)
+        : null;
+
+    /// <summary>The type of the value that a number or boolean constant loads as.</summary>
+    public static IType TypeOf(Const constant) =>
+        constant.type switch { ConstType.INT => Types.Int, ConstType.BOOL => Types.Bool, _ => Types.Float };
 
     private static Op Fused(Op first, Kind kind, byte[] code, int lastStart)
     {

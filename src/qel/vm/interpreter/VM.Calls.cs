@@ -184,6 +184,21 @@ public sealed partial class VM
         return Step(exec);
     }
 
+    /// <summary>
+    /// "LastArgToTop; CallPtr" of a script function value that lies below its arguments, at <paramref name="slot"/>: it
+    /// leaves the stack from there, and is let go of once its frame is made, as CallPtr lets go of it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private QES CallBelow(ExecState exec, Frame frame, Val value, FuncPtr ptr, int slot, bool prologue)
+    {
+        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        Frame callee = ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack);
+        exec.stack.RemoveAt(slot);
+        value.Release();
+        Enter(frame, exec, callee, args_bits, prologue);
+        return Step(exec);
+    }
+
     private Frame MakeFrame(FuncSymbolScript func, ExecState exec, Frame caller, bool word = false)
     {
         Frame frame = exec.FrameForCall(this, word);

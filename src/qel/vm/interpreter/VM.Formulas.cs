@@ -50,4 +50,24 @@ public sealed partial class VM
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Op[] OtherOps(byte[] code) => _otherOps.GetValue(code, bytes => new Op[2 * bytes.Length]);
+
+    /// <summary>
+    /// Stores a formula's number into its variable, in place where that holds no object, or as a new value where the
+    /// slot is empty, as the number's own value would go there; false, having changed nothing, where it holds an object.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool StoreNumber(Frame frame, Formula formula, double result)
+    {
+        switch (frame.locals.storage[formula.slot])
+        {
+            case null:
+                frame.SetLocal(formula.slot, Val.NewNumber(this, formula.type, result));
+                return true;
+            case { _obj: null } variable:
+                variable.SetNumber(formula.type, result);
+                return true;
+            default:
+                return false;
+        }
+    }
 }

@@ -99,6 +99,7 @@ public sealed partial class VM
     /// range; after a call or a return it goes on in the frame now on top. The instructions that loops and calls are
     /// made of have their own cases; the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
     {
         QES status;
@@ -137,9 +138,31 @@ public sealed partial class VM
                             case Formula.Ending.Store:
                                 ip = formula.end;
                                 break;
+                            case Formula.Ending.StoreVariable:
+                                if (!StoreNumber(frame, formula, result))
+                                {
+                                    op = ref GiveUp(kind, ops, code, ip, last);
+                                    kind = op.kind;
+                                    goto dispatch;
+                                }
+
+                                ip = formula.end;
+                                break;
                             case Formula.Ending.Push:
                                 stack.Push(Val.NewNumber(this, formula.type, result));
                                 ip = formula.end;
+                                break;
+                            case Formula.Ending.PushValue:
+                                stack.PushRetain(formula.TakeFound());
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.StoreValue:
+                                SetVariable(frame, formula.slot, formula.TakeFound());
+                                ip = formula.end;
+                                break;
+                            case Formula.Ending.PushJumpUnless or Formula.Ending.PushJumpIf:
+                                stack.Push(Val.NewNumber(this, formula.type, result));
+                                ip = (result == 1) == (formula.ending == Formula.Ending.PushJumpIf) ? formula.jumped : formula.end;
                                 break;
                             default:
                                 frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
@@ -265,6 +288,18 @@ public sealed partial class VM
                         exec.ip = op.reach;
                         CallScript(exec, frame, ptr, waterline != SingleStep);
                         goto entered;
+                    case Kind.CallBelow:
+                        int below = stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs();
+                        if (op.reach > last || below < 0 || stack.storage[below] is not { _obj: FuncPtr { native: null } called } callee)
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        exec.ip = op.reach;
+                        CallBelow(exec, frame, callee, called, below, waterline != SingleStep);
+                        goto entered;
                     case Kind.CountBack:
                         if (op.reach > last)
                         {
@@ -273,7 +308,7 @@ public sealed partial class VM
                             goto dispatch;
                         }
 
-                        locals[op.slot]!._num++;
+                        locals[op.slot]!._num += code[ip] == (byte)Opcodes.Inc ? 1 : -1;
                         ip = op.operand;
                         break;
                     case (Kind)Opcodes.Constant:
@@ -317,6 +352,12 @@ public sealed partial class VM
                         break;
                     case (Kind)Opcodes.JumpZ:
                         ip = stack.PopRelease().bval ? op.last : op.operand;
+                        break;
+                    case (Kind)Opcodes.JumpPeekZ:
+                        ip = stack.Peek().bval ? op.last : op.operand;
+                        break;
+                    case (Kind)Opcodes.JumpPeekNZ:
+                        ip = stack.Peek().bval ? op.operand : op.last;
                         break;
                     case (Kind)Opcodes.InitFrame:
                         InitFrame(frame, op.operand, stack);
@@ -363,8 +404,45 @@ public sealed partial class VM
                     case (Kind)Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
+                    case (Kind)Opcodes.CallNative or (Kind)Opcodes.CallMethodNative:
+                        exec.ip = op.last;
+                        FuncSymbolNative native = kind == (Kind)Opcodes.CallNative
+                            ? types.nfunc_index[op.operand]
+                            : (FuncSymbolNative)ClassOf(stack.Peek(new FuncArgsInfo(op.word).CountArgs()))._all_members![op.operand];
+                        if (CallNative(frame, stack, native, op.word, out status, out exec.coroutine))
+                        {
+                            // Ticking a coroutine takes the step; without one, a fiber would resume inside this instruction.
+                            if (status == QES.RUNNING && exec.coroutine is null)
+                            {
+                                exec.ip++;
+                            }
+
+                            return status;
+                        }
+
+                        if (frame.fb is { MustUnwind: true })
+                        {
+                            exec.ip++;
+                            return QES.SUCCESS;
+                        }
+
+                        ip = op.last;
+                        break;
+                    case (Kind)Opcodes.Equal or (Kind)Opcodes.NotEqual or (Kind)Opcodes.And or (Kind)Opcodes.Or
+                        or (Kind)Opcodes.BitOr or (Kind)Opcodes.BitAnd:
+                        ExecuteBinaryOp((Opcodes)kind, exec);
+                        break;
+                    case (Kind)Opcodes.UnaryNot or (Kind)Opcodes.UnaryNeg:
+                        ExecuteUnaryOp((Opcodes)kind, exec);
+                        break;
+                    case (Kind)Opcodes.LastArgToTop:
+                        stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
+                        ip = op.last;
+                        break;
                     default:
-                        return ExecuteRare((Opcodes)code[ip], exec, frame);
+                        // Natives, blocks and the rest: where nothing suspends or fails, the loop goes on after them.
+                        status = ExecuteRare((Opcodes)code[ip], exec, frame);
+                        goto changed;
                 }
 
                 exec.ip = ++ip;

@@ -36,7 +36,7 @@ public sealed partial class VM
         }
         else if (type == Types.String && operand.type != Types.String)
         {
-            result = Val.NewStr(this, operand._num.ToString(CultureInfo.InvariantCulture));
+            result = Val.NewStr(this, TextOf(operand._num));
         }
         else
         {
@@ -45,6 +45,21 @@ public sealed partial class VM
         }
 
         ReplaceTop(exec.stack, result);
+    }
+
+    // The texts of the small whole numbers, made as they are first asked for: numbers that count things are
+    // turned into text again and again.
+    private readonly string?[] _smallNumbers = new string?[1024];
+
+    /// <summary>The decimal text of a number, as the invariant culture writes it.</summary>
+    private string TextOf(double number)
+    {
+        if (number >= 0 && number < _smallNumbers.Length && (int)number == number && !double.IsNegative(number))
+        {
+            return _smallNumbers[(int)number] ??= number.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return number.ToString(CultureInfo.InvariantCulture);
     }
 
     public void HandleTypeAs(ExecState exec, IType? type)

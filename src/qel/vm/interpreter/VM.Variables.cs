@@ -18,6 +18,19 @@ public sealed partial class VM
         }
     }
 
+    /// <summary>As <see cref="SetVar"/> of a value that someone else holds, which it does not take from a stack.</summary>
+    private static void SetVariable(Frame frame, int slot, Val value)
+    {
+        if (frame.locals[slot] is { } variable)
+        {
+            variable.Assign(value);
+        }
+        else
+        {
+            frame.SetLocal(slot, value.CloneValue());
+        }
+    }
+
     /// <summary>Pops a value that no one else holds: the one on top if that is a temporary, else a copy of it.</summary>
     private static Val PopUnshared(ValStack stack)
     {

@@ -1,4 +1,4 @@
-namespace Quorvel.Metagame;
+namespace Quorvel.Core;
 
 /// <summary>
 /// The moments that a stored time may mean, in the device's zone. They differ only for an old text that two cultures read

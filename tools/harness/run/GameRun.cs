@@ -1,7 +1,6 @@
 using Quorvel.Content;
 using Quorvel.Core;
 using Quorvel.Data;
-using Quorvel.Desktop;
 
 namespace Quorvel.Playtest;
 
@@ -9,7 +8,7 @@ namespace Quorvel.Playtest;
 public sealed partial class GameRun : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> _log = [];
-    private OffscreenRenderer? _renderer;
+    private readonly List<IDisposable> _attached = [];
     private volatile string? _fault;
 
     internal GameRun(Installation installation, Action? setUp)
@@ -41,8 +40,12 @@ public sealed partial class GameRun : IDisposable
     /// <summary>Runs each frame of the given length. A benchmark puts its stopwatch here.</summary>
     public Action<float> RunFrame { get; set; }
 
-    /// <summary>Draws the game. It needs OpenGL, and is made on first use.</summary>
-    public OffscreenRenderer Renderer => _renderer ??= new();
+    /// <summary>Keeps something made for this run, such as a renderer, and disposes of it before the game.</summary>
+    public T Attach<T>(T part) where T : IDisposable
+    {
+        _attached.Add(part);
+        return part;
+    }
 
     /// <summary>The lines logged so far at that level.</summary>
     public List<string> Logged(LogLevel level)
@@ -108,7 +111,7 @@ public sealed partial class GameRun : IDisposable
 
     public void Dispose()
     {
-        _renderer?.Dispose();
+        _attached.ForEach(part => part.Dispose());
         Stage.Dispose();
     }
 

@@ -1,6 +1,6 @@
 namespace Quorvel.Playtest;
 
-/// <summary>Makes the world around the game fail: the ad service, the network, the clock and the time server.</summary>
+/// <summary>Makes the world around the game fail: the ad service, the network, the clock, the time server and the disk.</summary>
 internal static class Saboteur
 {
     /// <summary>For a run's set-up. Without faults the game has no address to ask, so here it gets a time server.</summary>
@@ -33,6 +33,8 @@ internal static class Saboteur
                 return $"interstitial: {Garble(game.Mediation.Interstitial, random)}";
             case 3:
                 return Mislead((FlakyWeb)Outside.Web, random);
+            case 6:
+                return FolderSaboteur.Strike(game, random);
             default:
                 return $"rewarded: {Garble(game.Mediation.Rewarded, random)}";
         }

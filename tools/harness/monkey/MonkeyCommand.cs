@@ -40,6 +40,7 @@ internal static class MonkeyCommand
     {
         var random = new Random(seed);
         using var installation = new Installation();
+        using var folder = faults ? new FolderSaboteur(installation, seed) : null;
         var locale = Locale.Draw(random);
         locale.SetClockBeforeShift(installation, random, HoursBeforeShift);
 
@@ -57,11 +58,22 @@ internal static class MonkeyCommand
             // Some runs end on the loading screen.
             var life = random.NextDouble() * (random.OneIn(5) ? ShortLifeSeconds : LongLifeSeconds);
             life = Math.Min(life, seconds - tally.Seconds);
+            var disk = folder?.BeforeStart(ref tally);
+            var isSecondCopy = disk?.Contains("another copy") == true;
             var before = tally;
-            var machine = string.Create(CultureInfo.InvariantCulture, $"{locale}, clock {installation.Now:u}{giftClock}");
+            var machine = string.Create(CultureInfo.InvariantCulture, $"{locale}, clock {installation.Now:u}{giftClock}{disk}");
             tally = installation.Play(
-                game => new Monkey(game, random, faults, traces).Live(life, before, machine),
+                game =>
+                {
+                    if (faults)
+                    {
+                        FolderSaboteur.Watch(game, isSecondCopy);
+                    }
+
+                    return new Monkey(game, random, faults, traces).Live(life, before, machine);
+                },
                 setUp: () => Connect(random, faults));
+            tally = folder?.AfterQuit(tally) ?? tally;
         }
 
         return tally;

@@ -5,8 +5,11 @@ namespace Quorvel.Playtest;
 /// <summary>A player's machine as the game meets it: the culture of its formats and calendar, and its time zone.</summary>
 public sealed record Locale(CultureInfo Culture, TimeZoneInfo Zone)
 {
-    /// <summary>Among them a Buddhist, a Hijri and a Persian calendar, Arabic separators and Turkish casing.</summary>
-    public static readonly string[] Cultures = ["en-US", "en-GB", "de-DE", "ru-RU", "tr-TR", "th-TH", "ar-SA", "fa-IR"];
+    /// <summary>
+    /// Among them a Buddhist, a Hijri and a Persian calendar, Arabic separators, Turkish casing, and English with the day
+    /// first and with the month first.
+    /// </summary>
+    public static readonly string[] Cultures = ["en-US", "en-GB", "de-DE", "ru-RU", "tr-TR", "th-TH", "ar-SA", "fa-IR", "en-AU"];
 
     /// <summary>From UTC−12 to UTC+14, with odd quarters and halves, and several that change for the summer.</summary>
     public static readonly string[] Zones =

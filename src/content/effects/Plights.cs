@@ -1,0 +1,101 @@
+using Quorvel.Race;
+
+namespace Quorvel.Content;
+
+/// <summary>What a racer's look shows when it is hurt, frozen, or a car stuck in water.</summary>
+internal static class Plights
+{
+    /// <summary>Multiplies the paint of every part: the body glows red for an instant.</summary>
+    private static readonly Material Hurt = new()
+    {
+        Name = "Hurt flash",
+        Color = Color.Hex("#FF8070"),
+        Gloss = 0.5f,
+        Emission = 1,
+    };
+
+    /// <summary>Cold and pale, under the ice.</summary>
+    private static readonly Material Frost = new()
+    {
+        Name = "Frost coat",
+        Color = Color.Hex("#B8DEFF"),
+        Gloss = 0.9f,
+        Emission = 0.5f,
+    };
+
+    private static readonly ParticleEffect Sparks = new()
+    {
+        Rate = 55,
+        Loops = true,
+        Lifetime = (0.2f, 0.4f),
+        Speed = (4, 8),
+        Size = (0.18f, 0.34f),
+        Spin = (-400, 400),
+        Direction = Vector3.Normalize(new(0.4f, 1, 0)),
+        Spread = 55,
+        Volume = new(0.8f, 0.2f, 0.45f),
+        Gravity = 14,
+        Shape = ParticleShape.Star,
+        Colors = [Paints.Yellow, Paints.Orange, Color.White],
+        IsAdditive = true,
+    };
+
+    /// <summary>A red blaze over the body, which shows even on red paint.</summary>
+    private static readonly ParticleEffect Glow = new()
+    {
+        Rate = 24,
+        Loops = true,
+        Lifetime = 0.16f,
+        Size = (2.6f, 3.2f),
+        Spread = 0,
+        Shape = ParticleShape.Soft,
+        Colors = [Color.Hex("#FF4A30")],
+        ColorOverLife = new((0, Color.White), (1, Color.White.WithAlpha(0))),
+        IsAdditive = true,
+        IsLocal = true,
+    };
+
+    /// <summary>Thrown up all round the body as the car heaves in the water.</summary>
+    private static readonly ParticleEffect Splashes = new()
+    {
+        Rate = 60,
+        Loops = true,
+        Lifetime = (0.35f, 0.6f),
+        Speed = (2.5f, 5),
+        Size = (0.2f, 0.42f),
+        Direction = Vector3.UnitY,
+        Spread = 40,
+        Volume = new(1.1f, 0, 0.7f),
+        Gravity = 12,
+        Shape = ParticleShape.Disc,
+        Colors = [Color.White, Ice.Frost.Lighter(0.5f)],
+        SizeOverLife = Curve.Through((0, 0.5f), (0.3f, 1), (1, 0.6f)),
+    };
+
+    /// <summary>Grit and sparks from a hull dragged over the road.</summary>
+    private static readonly ParticleEffect Scrape = new()
+    {
+        Rate = 45,
+        Loops = true,
+        Lifetime = (0.25f, 0.45f),
+        Speed = (2, 4.5f),
+        Size = (0.12f, 0.26f),
+        Spin = (-300, 300),
+        Direction = Vector3.Normalize(new(1, 0.7f, 0)),
+        Spread = 35,
+        Volume = new(0.6f, 0, 0.45f),
+        Gravity = 12,
+        Shape = ParticleShape.Square,
+        Colors = [Paints.Yellow, Paints.Orange, Paints.Steel, Color.White.WithAlpha(0.8f)],
+    };
+
+    public static void AddTo(SceneObject racer) => racer.Add<Plight>(plight =>
+    {
+        (plight._hurt, plight._frost) = (Hurt, Frost);
+        var hurt = racer.Child("Hurt", Vector3.Up * 0.1f);
+        plight._sparks = hurt.Emit(Sparks);
+        plight._glow = hurt.Child("Glow").Emit(Glow);
+        plight._splashes = racer.Child("Wallowing", Vector3.Down * 0.2f).Emit(Splashes);
+        plight._scrape = racer.Child("Scraping", new(0.5f, -0.35f, 0)).Emit(Scrape);
+    });
+}
