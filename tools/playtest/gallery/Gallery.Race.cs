@@ -1,6 +1,6 @@
+using Quorvel.Content;
 using Quorvel.Core;
 using Quorvel.Data;
-using Quorvel.Content;
 using Quorvel.Race;
 
 namespace Quorvel.Playtest;
