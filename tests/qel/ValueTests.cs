@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace qel.Tests;
 
 public sealed class ValueTests
@@ -18,6 +20,53 @@ public sealed class ValueTests
 
         Assert.Equal(4, map.Count);
         Assert.False(map.ContainsKey(keys[^1]));
+    }
+
+    [Fact]
+    public void A_map_agrees_with_a_model_through_growth_removal_and_reuse_and_lets_go_of_every_entry()
+    {
+        // Whole numbers, whose hashes differ only in their high bits, crowd the buckets if those bits are not spread.
+        object[] keys = [.. Enumerable.Range(0, 40).Select(i => (object)(double)(i << 12)), .. Enumerable.Range(0, 40).Select(i => $"k{i}")];
+        var model = new Dictionary<object, double>();
+        ValMap map = ValMap.New(_vm);
+        var random = new Random(7);
+        for (int step = 0; step < 4_000; step++)
+        {
+            object picked = keys[random.Next(keys.Length)];
+            Val key = picked is string text ? Val.NewStr(_vm, new string(text.AsSpan())) : Val.NewFlt(_vm, (double)picked);
+            if (random.Next(3) == 0)
+            {
+                Assert.Equal(model.Remove(picked), map.Remove(key));
+            }
+            else
+            {
+                Val value = Val.NewInt(_vm, step);
+                map[key] = value;
+                model[picked] = step;
+                value.Release();
+            }
+
+            key.Release();
+            Assert.Equal(model.Count, map.Count);
+        }
+
+        foreach ((object picked, double number) in model)
+        {
+            Val key = picked is string text ? Val.NewStr(_vm, text) : Val.NewFlt(_vm, (double)picked);
+            Assert.Equal(number, map[key].num);
+            key.Release();
+        }
+
+        var walked = new List<double>();
+        IDictionaryEnumerator entries = new ValMap.Enumerator(map);
+        while (entries.MoveNext())
+        {
+            walked.Add(((Val)entries.Value!).num);
+        }
+
+        Assert.Equal(model.Values.Order(), walked.Order());
+        map.Release();
+        Assert.Equal((0, 0), (_vm.vals_pool.Busy, _vm.vmaps_pool.Busy));
     }
 
     [Fact]

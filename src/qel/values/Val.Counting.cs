@@ -26,6 +26,8 @@ public sealed partial class Val
     }
 
     /// <summary>Where both bits of a pair are given, the increment wins.</summary>
+    /// <remarks>Callers nearly always pass a constant, and inlined the tests of the bits fold away.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void RefMod(RefOp op)
     {
         if (op.HasFlag(RefOp.USR_INC))
@@ -72,9 +74,25 @@ public sealed partial class Val
         ValueCopyFrom(source);
         if (old != _obj)
         {
-            MoveCounts(old as IValRefcounted, _obj as IValRefcounted, _refs);
+            IValRefcounted? from = Counted(old), to = Counted(_obj);
+            if (from is not null || to is not null)
+            {
+                MoveCounts(from, to, _refs);
+            }
         }
     }
+
+    // As for retaining: the common payloads are told apart by their sealed classes before any interface is asked for.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static IValRefcounted? Counted(object? obj) => obj switch
+    {
+        null or string => null,
+        ValList list => list,
+        _ => CountedOther(obj),
+    };
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static IValRefcounted? CountedOther(object obj) => obj as PooledPayload ?? obj as IValRefcounted;
 
     // Retain first: the old payload may be all that keeps the new one alive.
     private static void MoveCounts(IValRefcounted? from, IValRefcounted? to, int holders)
@@ -95,8 +113,9 @@ public sealed partial class Val
         return val;
     }
 
-    // Lists, which script objects are too, are told apart by their sealed class in a single comparison, far cheaper than
-    // asking for the interface; the rarer payloads, and host objects that count themselves, take the longer way.
+    // Lists, which script objects are too, and texts are told apart by their sealed class in a single comparison, far
+    // cheaper than asking for the interface; the rarer payloads, and host objects that count themselves, take the
+    // longer way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RetainPayload()
     {
@@ -104,7 +123,7 @@ public sealed partial class Val
         {
             list.Retain();
         }
-        else if (_obj is not null)
+        else if (_obj is not null and not string)
         {
             RetainOther(_obj);
         }
@@ -117,7 +136,7 @@ public sealed partial class Val
         {
             list.Release();
         }
-        else if (_obj is not null)
+        else if (_obj is not null and not string)
         {
             ReleaseOther(_obj);
         }
@@ -130,7 +149,7 @@ public sealed partial class Val
         {
             pooled.Retain();
         }
-        else if (obj is not string && obj is IValRefcounted counted)
+        else if (obj is IValRefcounted counted)
         {
             counted.Retain();
         }
@@ -143,7 +162,7 @@ public sealed partial class Val
         {
             pooled.Release();
         }
-        else if (obj is not string && obj is IValRefcounted counted)
+        else if (obj is IValRefcounted counted)
         {
             counted.Release();
         }

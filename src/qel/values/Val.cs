@@ -92,7 +92,12 @@ public sealed partial class Val
 
     /// <summary>Compares payloads only, so the int 1, the float 1 and true are equal.</summary>
     public bool IsValueEqual(Val other) =>
-        _num == other._num && _num2 == other._num2 && _num3 == other._num3 && _num4 == other._num4 && Equals(_obj, other._obj);
+        _num == other._num && _num2 == other._num2 && _num3 == other._num3 && _num4 == other._num4 && PayloadEquals(other._obj);
+
+    // The same object, most often none, needs no call; texts compare without asking the object for its kind of equality.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool PayloadEquals(object? other) =>
+        _obj == other || (_obj is string text ? other is string otherText && string.Equals(text, otherText) : Equals(_obj, other));
 
     public int GetValueHashCode() =>
         _num.GetHashCode() ^ _num2.GetHashCode() ^ _num3.GetHashCode() ^ _num4.GetHashCode() ^ (_obj?.GetHashCode() ?? 0);

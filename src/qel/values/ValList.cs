@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace qel;
 
@@ -61,7 +62,8 @@ public sealed class ValList : PooledPayload, IList<Val>
 
     public override void Clear()
     {
-        foreach (Val item in lst)
+        // Letting go of an element runs no script, so nothing changes the list while its elements are released.
+        foreach (Val item in CollectionsMarshal.AsSpan(lst))
         {
             item.Release();
         }

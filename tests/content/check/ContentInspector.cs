@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Quorvel.Data;
 using Quorvel.Race;
 
 namespace Quorvel.Content.Tests;
 
 /// <summary>Follows every reference of a template or asset, and notes each empty field and each missing sprite or term.</summary>
-internal sealed class ContentInspector
+internal sealed partial class ContentInspector
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -70,6 +71,19 @@ internal sealed class ContentInspector
         }
     }
 
+    /// <summary>Every button says what it does in capitals, in every language; a multiplier keeps its small x.</summary>
+    public void ExpectCapitals(string term)
+    {
+        foreach (var language in Localisation.Languages)
+        {
+            if (Localisation.Find(term, language) is { } text)
+            {
+                var read = Multiplier().Replace(text, "");
+                Expect(read == read.ToUpperInvariant(), $"The button's term {term} is not in capitals in {language}: {text}.");
+            }
+        }
+    }
+
     /// <summary>A language's flag is named by its translation of the term FlagSprite, so no template holds it.</summary>
     public void ExpectFlags()
     {
@@ -106,6 +120,10 @@ internal sealed class ContentInspector
         if (component is LocalisedText label)
         {
             ExpectTerm(label.Term);
+            if (label.SceneObject.GetInParents<Button>() is not null)
+            {
+                ExpectCapitals(label.Term);
+            }
         }
 
         if (component is MultiplierLine { start: { } start, finish: { } finish })
@@ -139,6 +157,9 @@ internal sealed class ContentInspector
 
     private static bool IsEmpty(object? value) =>
         value is null or "" or ICollection { Count: 0 } || (value is IEnumerable<object?> entries && entries.Contains(null));
+
+    [GeneratedRegex(@"\bx(?=\d)")]
+    private static partial Regex Multiplier();
 
     private static bool IsOurs(Type type) => type.Assembly.FullName!.StartsWith(nameof(Quorvel), StringComparison.Ordinal);
 }

@@ -75,10 +75,12 @@ internal sealed class FolderSaboteur : IDisposable
             throw new PlaytestFailure(breach);
         }
 
+        // A run that ended before the progress record was made has none, on disk or off it.
         var onDisk = ProgressOnDisk();
-        if (!refused && onDisk != tally.Progress)
+        var played = tally.Progress is { Items: "" } ? null : tally.Progress;
+        if (!refused && onDisk != played)
         {
-            throw new PlaytestFailure($"{tally.Progress} was played, but {onDisk} was stored, though the folder took writes");
+            throw new PlaytestFailure($"{played} was played, but {onDisk} was stored, though the folder took writes");
         }
 
         // What the game could not store is lost, as it told the player; the streak's dates are then unknown.
@@ -195,7 +197,7 @@ internal sealed class FolderSaboteur : IDisposable
         // The game falls back on the backup of the settings, and so must the judge of its progress.
         if (file == "settings.json")
         {
-            tally = tally with { Progress = Progress(Path.Combine(_folder, "settings.json.bak")) ?? new(0, 0, 0, 0, 0, ""), Dates = null };
+            tally = tally with { Progress = Progress(Path.Combine(_folder, "settings.json.bak")), Dates = null };
         }
 
         return $"{file} is {(kind == "huge" ? "followed by gigabytes of zeros" : kind == "pipe" ? "a named pipe" : "a link to an endless device")}";
@@ -256,24 +258,35 @@ internal sealed class FolderSaboteur : IDisposable
     private bool IsRefusing() => (_hasDisk && IsReadOnly(_folder)) || File.Exists(Path.Combine(_folder, Filler))
         || Directory.Exists(Path.Combine(_folder, Blocker));
 
-    /// <summary>The progress that the next start reads: the settings, or their backup when they are damaged.</summary>
-    private StoredProgress ProgressOnDisk() =>
-        Progress(Path.Combine(_folder, "settings.json")) ?? Progress(Path.Combine(_folder, "settings.json.bak")) ?? new(0, 0, 0, 0, 0, "");
+    /// <summary>
+    /// The progress that the next start reads: the settings, or their backup when they are damaged; null when neither
+    /// holds any, as before a first start.
+    /// </summary>
+    private StoredProgress? ProgressOnDisk() =>
+        Progress(Path.Combine(_folder, "settings.json")) ?? Progress(Path.Combine(_folder, "settings.json.bak"));
 
     private static StoredProgress? Progress(string path)
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > FileBounds.Settings || (info.LinkTarget is not null && info.ResolveLinkTarget(true) is not FileInfo))
+            // Read as the game reads it: what the saboteur left there may be a pipe or never end.
+            if (DataFile.ReadText(path, FileBounds.Settings) is not { } text)
             {
                 return null;
             }
 
-            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            using var json = JsonDocument.Parse(text);
             var values = json.RootElement;
-            int Number(string key) => values.TryGetProperty(key, out var value) && value.TryGetProperty("int", out var number) ? number.GetInt32() : 0;
-            var items = values.TryGetProperty(Save.ITEMS_KEY, out var stored) && stored.TryGetProperty("string", out var text) ? text.GetString() ?? "" : "";
+            int Number(string key) =>
+                values.TryGetProperty(key, out var value) && value.TryGetProperty("int", out var number) ? number.GetInt32() : 0;
+            var items = values.TryGetProperty(Save.ITEMS_KEY, out var stored) && stored.TryGetProperty("string", out var value)
+                ? value.GetString() ?? ""
+                : "";
+            if (items == "")
+            {
+                return null;
+            }
+
             return new(
                 Number(Save.COMPLETED_LEVELS_KEY), Number(Save.COIN_KEY), Number(Save.KEYS_COUNT_KEY), Number(nameof(MaxSpeedBuff)),
                 Number(nameof(JumpBuff)), items);
@@ -284,10 +297,16 @@ internal sealed class FolderSaboteur : IDisposable
         }
     }
 
-    /// <summary>Every regular file of the folder but the lock, with its content.</summary>
+    /// <summary>
+    /// Every regular file of the folder but the lock and the saboteur's filler, with its content; a file too large to
+    /// read, by its size.
+    /// </summary>
     private Dictionary<string, string> Snapshot() => new DirectoryInfo(_folder).EnumerateFiles()
-        .Where(file => file.Name != DataFolder.LockName && file.LinkTarget is null && file.Length < FileBounds.Settings)
-        .ToDictionary(file => file.Name, file => Convert.ToBase64String(File.ReadAllBytes(file.FullName)));
+        .Where(file => file.Name is not (DataFolder.LockName or Filler) && file.LinkTarget is null
+            && DataFile.IsRegularFile(file.FullName))
+        .ToDictionary(file => file.Name, file => file.Length > FileBounds.Settings
+            ? $"{file.Length} bytes"
+            : Convert.ToBase64String(DataFile.ReadBytes(file.FullName, FileBounds.Settings) ?? []));
 
     private static bool IsMountPoint(string folder) => MountOptions(folder) is not null;
 

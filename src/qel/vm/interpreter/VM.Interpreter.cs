@@ -110,6 +110,7 @@ public sealed partial class VM
             Val?[] locals = frame.locals.storage;
             Op[] ops = OpsOf(frame, code, out List<Const>? known);
             int ip = exec.ip;
+        running:
             do
             {
                 ref Op op = ref ops[ip];
@@ -452,11 +453,21 @@ public sealed partial class VM
             return QES.SUCCESS;
 
         changed:
-            if (!GoesOn(exec, status, waterline, out frame, out first, out last))
+            if (!GoesOn(exec, status, waterline, out Frame now, out first, out last))
             {
                 return status;
             }
 
+            if (SameCode(now, frame))
+            {
+                frame = now;
+                stack = exec.stack;
+                locals = frame.locals.storage;
+                ip = exec.ip;
+                goto running;
+            }
+
+            frame = now;
             continue;
 
         entered:
@@ -466,11 +477,27 @@ public sealed partial class VM
                 return QES.SUCCESS;
             }
 
-            frame = exec.frames.Peek();
+            Frame entered = exec.frames.Peek();
             first = -1;
             last = MAX_IP;
+            if (SameCode(entered, frame))
+            {
+                frame = entered;
+                stack = exec.stack;
+                locals = frame.locals.storage;
+                ip = exec.ip;
+                goto running;
+            }
+
+            frame = entered;
         }
     }
+
+    /// <summary>Whether two frames run the same code with the same constants, so that the positions read for one serve the other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameCode(Frame next, Frame frame) =>
+        ReferenceEquals(next.bytecode, frame.bytecode) && ReferenceEquals(next.module, frame.module)
+        && ReferenceEquals(next.constants, frame.constants);
 
     /// <summary>Whether the frame's exit, the instruction after <paramref name="ip"/>, comes next within the range.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
