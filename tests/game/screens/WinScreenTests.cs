@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Core;
 using Quorvel.Data;
 using Quorvel.Metagame;
@@ -133,6 +134,26 @@ public sealed class WinScreenTests : IDisposable
         Assert.NotEqual(item, game.Save.ItemRewardProgress._itemConfigID);
         Assert.Equal(0, game.Save.ItemRewardProgress._progress);
     });
+
+    [Fact]
+    public void AFullBarOffersItsItemOnlyOnceTheWinScreenIsDoneWithSoThatMultiplyKeepsItsPress() =>
+        _installation.Play(game =>
+        {
+            game.ToOrdinaryMenu();
+            game.Save.ItemRewardProgress!._progress = 0.9f;
+            var window = game.Win();
+            var (earned, pressed) = (game.Session.EarnedCoins, "");
+            for (var end = Time.Elapsed + 2.5f; Time.Elapsed < end; game.Frame())
+            {
+                Assert.False(game.Shows<CompletedItemProgressWindow>());
+                pressed = window._rewardText.Value;
+            }
+
+            game.Tap("Multiply", patience: 0);
+            game.WatchVideo();
+            Assert.Equal(earned * int.Parse(pressed[1..], CultureInfo.InvariantCulture), game.Session.EarnedCoins);
+            game.Until<CompletedItemProgressWindow>();
+        });
 
     [Fact]
     public void WithoutAVideoTheBarStopsShortOfTheItem() => _installation.Play(game =>

@@ -58,19 +58,19 @@ internal sealed partial class Gallery
         Picture(game, "screen-coin-shower");
     });
 
-    [GalleryScene("screen-new-item", "screen-video", "screen-win-with-item")]
+    [GalleryScene("screen-new-item", "screen-video")]
     private void ScreensOfARewardItem() => Play(game =>
     {
         game.Mediation.Interstitial.Fault = AdFault.NoFill;
         game.JumpToLevel(7);
         game.Save.ItemRewardProgress!._progress = 0.9f;
         game.Race();
+        game.Tap("Collect");
         game.Until(() => GameRun.UsableButton("DeclineItem") is not null);
         Picture(game, "screen-new-item");
         game.Tap("TakeItem");
         PictureSettled(game, "screen-video");
         game.WatchVideo();
-        PictureSettled(game, "screen-win-with-item");
     });
 
     [GalleryScene("screen-lights-boss", "screen-restart", "screen-freeze-offer", "screen-lose")]

@@ -35,6 +35,8 @@ public sealed partial class WinWindow
             yield return Wait.Until(() => !_rewardProgressView.IsFilling);
             if (progress.IsCompleted && G.Instance.Configs.AllItems.GetConfigFromID(progress._itemConfigID) is Item item)
             {
+                // Not while Multiply waits for the player: the offer would come up under a press meant for it, and take it.
+                yield return Wait.Until(() => _isCollecting);
                 yield return Wait.For(OfferItem(item));
             }
         }
