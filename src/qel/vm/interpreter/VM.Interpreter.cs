@@ -421,7 +421,8 @@ public sealed partial class VM
                             return status;
                         }
 
-                        if (frame.fb is { MustUnwind: true })
+                        // A native that stopped its fiber, or entered a frame of its own, leaves the rest to the next step.
+                        if (frame.fb is { MustUnwind: true } || !ReferenceEquals(exec.stack, stack))
                         {
                             exec.ip++;
                             return QES.SUCCESS;
