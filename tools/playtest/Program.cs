@@ -21,6 +21,8 @@ internal static class Program
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
                                                            clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did
+          taps FILE --multiply N [--seed N]                presses Multiply on N win screens of the real window, and
+                                                           writes the factor shown at each press and the one paid
           tour DIR [--races N] [--seed N]                  a new player's run in the real window, by xdotool, through
                                                            the tutorial and N races with a rival, with its pictures
         """;

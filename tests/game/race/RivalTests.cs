@@ -110,6 +110,27 @@ public sealed class RivalTests
         Assert.False(crown.IsActive);
     });
 
+    /// <summary>Water veils what is in it, but a racer kept in sight is painted again, which costs a frame its triangles.</summary>
+    [Fact]
+    public void ARivalIsKeptInSightWhileItSinksAndSoIsTheCrownOverIt() => TestTrack.Play(game =>
+    {
+        game.Start("land 30, water 300");
+        var rival = game.Rival!;
+        var kept = rival.Require<KeptInSight>();
+        var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject.Require<KeptInSight>();
+        rival.Require<AgentSwitchStates>().Stop();
+        game.Player.ForceStop();
+        Assert.False(kept.Enabled);
+
+        game.Until(() => rival.Behaviour.IsInWater, 10);
+        game.Frame();
+        Assert.True(kept.Enabled && crown.Enabled);
+
+        rival.SetBehaviour(Array.Find(rival.Vehicles, form => form is BoatVehicleConfig)!, playSound: false);
+        game.Frame();
+        Assert.False(kept.Enabled || crown.Enabled);
+    });
+
     [Fact]
     public void TheNameTagStaysWholeInsideThePictureWhereverTheRivalIs() => TestTrack.Play(game =>
     {

@@ -1,5 +1,7 @@
 namespace Quorvel.Tests;
 
+// A download writes through the data-file layer, which asks the running stage where it may write: so not beside one.
+[Collection("Engine")]
 public sealed class WebTests : IDisposable
 {
     private readonly LoopbackServer _server = new();

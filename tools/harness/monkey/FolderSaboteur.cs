@@ -297,9 +297,13 @@ internal sealed class FolderSaboteur : IDisposable
         }
     }
 
-    /// <summary>Every regular file of the folder but the lock, with its content; a file too large to read, by its size.</summary>
+    /// <summary>
+    /// Every regular file of the folder but the lock and the saboteur's filler, with its content; a file too large to
+    /// read, by its size.
+    /// </summary>
     private Dictionary<string, string> Snapshot() => new DirectoryInfo(_folder).EnumerateFiles()
-        .Where(file => file.Name != DataFolder.LockName && file.LinkTarget is null && DataFile.IsRegularFile(file.FullName))
+        .Where(file => file.Name is not (DataFolder.LockName or Filler) && file.LinkTarget is null
+            && DataFile.IsRegularFile(file.FullName))
         .ToDictionary(file => file.Name, file => file.Length > FileBounds.Settings
             ? $"{file.Length} bytes"
             : Convert.ToBase64String(DataFile.ReadBytes(file.FullName, FileBounds.Settings) ?? []));

@@ -9,11 +9,15 @@ public sealed class RaceLeaderPresenter : Component
     private Level _playerLevel = null!;
     private Level? _botLevel;
 
+    /// <summary>Shows the crown over water while its racer sinks in it.</summary>
+    private KeptInSight? _kept;
+
     public void Init(Level player, Level? bot)
     {
         _playerLevel = player;
         _botLevel = bot;
         _view = Scene.Instantiate(Resources.Load<SceneObject>("Crown"), Transform);
+        _kept = _view.Get<KeptInSight>();
         _view.SetActive(false);
     }
 
@@ -35,6 +39,7 @@ public sealed class RaceLeaderPresenter : Component
             var drawOffset = leader.Transform.DrawPosition - leader.Transform.Position;
             _view.Transform.Position = leader.DesignView.GetLeaderIdPosition() + drawOffset;
             _view.Transform.Rotate(Vector3.Up, DegreesPerSecond * Time.Delta);
+            _kept?.Enabled = SinkingInSight.IsSinking(leader);
             yield return Wait.Frame;
         }
 
