@@ -98,12 +98,19 @@ public sealed class RivalTests
         game.Start("land 200");
         var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject;
 
+        var tag = game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!._view.Transform;
+        List<float> tagHeights = [];
         foreach (var leader in new[] { game.Rival!, game.Player })
         {
             leader.Transform.Position += Vector3.Left * (leader.IsBot ? 10 : 20);
             game.Frame();
+            game.Frame();
             Assert.Equal(leader.DesignView.GetLeaderIdPosition(), crown.Transform.Position, IsNear);
+            tagHeights.Add(tag.Position.Y - game.Rival.Transform.Position.Y);
         }
+
+        // The rival's tag stands over the crown while the rival wears it, and comes down to the rival without it.
+        Assert.InRange(tagHeights[0] - tagHeights[1], 0.4f, 0.6f);
 
         game.Session.AgentLevel!.PutPastFinish();
         game.Wait(0.05f);
