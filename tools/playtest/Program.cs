@@ -14,8 +14,8 @@ internal static class Program
           monkey [--seed N] [--minutes N] [--faults] [--trace]
                                                            wild taps, focus changes, long frames and restarts, each
                                                            start on a machine of some culture and zone; --faults adds
-                                                           failing ads, a failing network, clock jumps and a time
-                                                           server that lies
+                                                           failing ads, a failing network, clock jumps, starts round
+                                                           the daily gift's due time and a time server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
