@@ -1,5 +1,7 @@
 namespace Quorvel.Tests;
 
+/// <summary>A download is written as every file is, which asks the running stage whose folder it may write.</summary>
+[Collection("Engine")]
 public sealed class WebTests : IDisposable
 {
     private readonly LoopbackServer _server = new();
