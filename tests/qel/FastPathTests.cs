@@ -53,6 +53,13 @@ public sealed class FastPathTests
             GetVar 0; Constant 1; MapIdx; Constant 1; Add; GetVar 0; Constant 1; MapIdxW; GetVar 0; Constant 1.0; MapIdx; log
             Constant 3; GetVar 1; Constant 'ab'; MapIdxW; GetVar 1; Constant 'a'; Constant 'b'; Add; MapIdx; log
             """, "5 2 6 3"),
+        ["a list takes over a value only the stack holds, and copies one that a variable or the list holds"] = ("""
+            InitFrame 3; New []int; SetVar 0; Constant 7; SetVar 1
+            GetVar 0; GetVar 1; CallMethodNative 0 1; GetVar 0; Constant 8; CallMethodNative 0 1
+            GetVar 0; GetVar 0; Constant 0; ArrIdx; CallMethodNative 0 1
+            Constant 9; SetVar 1; Constant 6; GetVar 0; Constant 0; ArrIdxW
+            GetVar 0; Constant 0; ArrIdx; log; GetVar 0; Constant 1; ArrIdx; log; GetVar 0; Constant 2; ArrIdx; log; GetVar 1; log
+            """, "6 8 7 9"),
         ["elements read and written through variables, with a fractional index"] = ("""
             InitFrame 4; New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; SetVar 0; Constant 1; SetVar 1
             GetVar 0; GetVar 1; ArrIdx; log

@@ -14,13 +14,15 @@ internal static class Program
           monkey [--seed N] [--minutes N] [--faults] [--trace]
                                                            wild taps, focus changes, long frames and restarts, each
                                                            start on a machine of some culture and zone; --faults adds
-                                                           failing ads, a failing network, clock jumps and a time
-                                                           server that lies
+                                                           failing ads, a failing network, clock jumps, starts round
+                                                           the daily gift's due time and a time server that lies
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]
                                                            clicks the form buttons of the real window by xdotool, on
                                                            the X server of DISPLAY, and writes what each click did
+          taps FILE --multiply N [--seed N]                presses Multiply on N win screens of the real window, and
+                                                           writes the factor shown at each press and the one paid
           tour DIR [--races N] [--seed N]                  a new player's run in the real window, by xdotool, through
                                                            the tutorial and N races with a rival, with its pictures
         """;

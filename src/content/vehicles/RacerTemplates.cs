@@ -32,8 +32,9 @@ internal static class RacerTemplates
         movement.isBoss = isBoss;
         racer.Add<AgentSwitchStates>(driver => RacerBody.TuneDriver(driver, isBoss));
 
-        // The player races against it, so water or a wall must no more hide it than the player's own racer.
-        racer.Add<KeptInSight>();
+        // The player races against it, so water must no more hide it than the player's own racer.
+        racer.Add<KeptInSight>(kept => kept.Enabled = false);
+        racer.Add<SinkingInSight>();
         if (isBoss)
         {
             BossLivery.Dress(racer);
@@ -67,6 +68,9 @@ internal static class RacerTemplates
 
         var crown = new SceneObject("Crown");
         crown.Show(mesh.Build("Crown"), new Material { Gloss = 0.7f, Emission = 0.35f });
+
+        // It goes down with a racer that sinks, and must still tell who leads.
+        crown.Add<KeptInSight>(kept => kept.Enabled = false);
         return crown;
     }
 

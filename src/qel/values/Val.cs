@@ -106,8 +106,12 @@ public sealed partial class Val
         FormattableString.Invariant($"({type?.GetName() ?? "?"}) num:{_num} num2:{_num2} num3:{_num3} num4:{_num4}")
         + FormattableString.Invariant($" obj:{_obj} obj.type:{_obj?.GetType().Name} (refs:{_refs})");
 
-    internal T PayloadAs<T>() where T : class =>
-        _obj as T ?? throw new InvalidOperationException($"Not a {typeof(T).Name}: {_obj?.GetType().Name ?? ToString()}");
+    // Inlined where it is used, the test is against the one class asked for rather than a lookup shared by all of them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal T PayloadAs<T>() where T : class => _obj as T ?? NotA<T>();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T NotA<T>() => throw new InvalidOperationException($"Not a {typeof(T).Name}: {_obj?.GetType().Name ?? ToString()}");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Val NewNumber(VM vm, IType? type, double number)

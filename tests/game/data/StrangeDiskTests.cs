@@ -99,13 +99,14 @@ public sealed class StrangeDiskTests : IDisposable
             var filler = disk.Fill();
             StoredSettings.SetInt(Mark, 6);
             game.Until<StorageNoticeWindow>();
-            Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
+            // A write in flight has its temporary file for a moment; none may stay.
+            game.Until(() => Directory.GetFiles(Folder, "*.tmp").Length == 0, seconds: 10);
             Assert.DoesNotContain("disk-mark", File.ReadAllText(Path.Combine(Folder, "settings.json")));
 
             File.Delete(filler);
             game.Until(() => StoredSettings.Trouble is null, seconds: 10);
             Assert.Contains(Mark, File.ReadAllText(Path.Combine(Folder, "settings.json")));
-            Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
+            game.Until(() => Directory.GetFiles(Folder, "*.tmp").Length == 0, seconds: 10);
         });
     }
 

@@ -98,16 +98,44 @@ public sealed class RivalTests
         game.Start("land 200");
         var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject;
 
+        var tag = game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!._view.Transform;
+        List<float> tagHeights = [];
         foreach (var leader in new[] { game.Rival!, game.Player })
         {
             leader.Transform.Position += Vector3.Left * (leader.IsBot ? 10 : 20);
             game.Frame();
+            game.Frame();
             Assert.Equal(leader.DesignView.GetLeaderIdPosition(), crown.Transform.Position, IsNear);
+            tagHeights.Add(tag.Position.Y - game.Rival.Transform.Position.Y);
         }
+
+        // The rival's tag stands over the crown while the rival wears it, and comes down to the rival without it.
+        Assert.InRange(tagHeights[0] - tagHeights[1], 0.4f, 0.6f);
 
         game.Session.AgentLevel!.PutPastFinish();
         game.Wait(0.05f);
         Assert.False(crown.IsActive);
+    });
+
+    /// <summary>Water veils what is in it, but a racer kept in sight is painted again, which costs a frame its triangles.</summary>
+    [Fact]
+    public void ARivalIsKeptInSightWhileItSinksAndSoIsTheCrownOverIt() => TestTrack.Play(game =>
+    {
+        game.Start("land 30, water 300");
+        var rival = game.Rival!;
+        var kept = rival.Require<KeptInSight>();
+        var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject.Require<KeptInSight>();
+        rival.Require<AgentSwitchStates>().Stop();
+        game.Player.ForceStop();
+        Assert.False(kept.Enabled);
+
+        game.Until(() => rival.Behaviour.IsInWater, 10);
+        game.Frame();
+        Assert.True(kept.Enabled && crown.Enabled);
+
+        rival.SetBehaviour(Array.Find(rival.Vehicles, form => form is BoatVehicleConfig)!, playSound: false);
+        game.Frame();
+        Assert.False(kept.Enabled || crown.Enabled);
     });
 
     [Fact]

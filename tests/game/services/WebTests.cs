@@ -1,6 +1,6 @@
 namespace Quorvel.Tests;
 
-/// <summary>A download is written as every file is, which asks the running stage whose folder it may write.</summary>
+// A download writes through the data-file layer, which asks the running stage where it may write: so not beside one.
 [Collection("Engine")]
 public sealed class WebTests : IDisposable
 {

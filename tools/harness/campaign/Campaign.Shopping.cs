@@ -35,6 +35,7 @@ internal sealed partial class Campaign
         if (level >= _nextLookLevel && LooksOnSale(game).MinBy(offer => offer.Price) is { } look && look.Price <= save.Coins)
         {
             game.Tap("Shop");
+            game.LeaveAnyAd();
             game.BuyLook(look.Name);
             game.ToMenu();
             _nextLookLevel = level + LevelsPerLook;

@@ -11,6 +11,16 @@ public sealed partial class GameRun
     /// <summary>Closes the open ad as soon as it allows, which for a rewarded video is before the reward.</summary>
     public void AbandonVideo() => LeaveAd("AdClose");
 
+    /// <summary>Leaves the ad that a tap has brought, if one has come, as soon as it lets the player.</summary>
+    public void LeaveAnyAd()
+    {
+        Frame();
+        if (Mediation.OpenCard is not null)
+        {
+            AbandonVideo();
+        }
+    }
+
     private void LeaveAd(string button)
     {
         Tap(button, patience: 10);

@@ -1,4 +1,6 @@
 using Quorvel.Content;
+using Quorvel.Core;
+using Quorvel.Data;
 using Quorvel.Race;
 
 namespace Quorvel.Playtest;
@@ -19,6 +21,29 @@ internal sealed partial class Gallery
             && Physics.Raycast(game.Player.Transform.Position, Vector3.Down, out var hit, 3, 1 << RaceLayers.Road)
             && hit.Point.Y > road + 4);
         Picture(game, "race-plane-over-wall");
+    });
+
+    /// <summary>A plane look tried at the lights, flying, with its icon on the air button.</summary>
+    [GalleryScene("race-test-drive-plane")]
+    private void TestDrivePlane() => Play(game =>
+    {
+        game.JumpToLevel(FirstFullRace);
+        var onSale = G.Instance.Configs.ShopConfig.GetAllShopItems();
+        var tried = onSale.First(offer => offer.Item is PlaneVehicleConfig && !game.Save.HaveItem(offer.Item.InstanceID)).Item;
+        foreach (var offer in onSale.Where(offer => offer.Item != tried))
+        {
+            game.Save.AddItem(offer.Item);
+        }
+
+        game.Tap("Play");
+        game.Until<TrafficLightWindow>();
+        game.Tap("TrySkin");
+        game.WatchVideo();
+        game.Until(() => game.IsRacing, 5);
+        game.Drive(() => game.Player.CurrentConfig == tried);
+        var settled = Time.Elapsed + 0.6f;
+        game.Drive(() => Time.Elapsed > settled);
+        Picture(game, "race-test-drive-plane");
     });
 
     /// <summary>A race started again by the restart button: its lights, the burst at the green light, and the race.</summary>

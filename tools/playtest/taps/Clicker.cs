@@ -28,6 +28,9 @@ internal sealed class Clicker : IDisposable
     /// <summary>Clicks at a pixel of the window, holding the button down that long between press and release.</summary>
     public void Click(ClickOrder order) => _orders.Add(order);
 
+    /// <summary>Presses and releases a key in the window, such as Escape, and returns once the X server has it.</summary>
+    public void Key(string key) => Run($"key --window {_window} {key}");
+
     /// <summary>Saves what the window shows now as a PNG file.</summary>
     public void Picture(string file)
     {

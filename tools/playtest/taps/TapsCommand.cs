@@ -14,11 +14,16 @@ internal static class TapsCommand
 
     public static int Run(Options options)
     {
-        options.Allow([], ["--clicks", "--fps", "--seed", "--levels"], operand: true);
+        options.Allow([], ["--clicks", "--fps", "--seed", "--levels", "--multiply"], operand: true);
         var file = options.Operand("file to write the clicks to");
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
             throw new ArgumentException("Run it on an X server with xdotool: DISPLAY names none.");
+        }
+
+        if (options.Has("--multiply"))
+        {
+            return PressMultiply(options, file);
         }
 
         var clicks = options.Number("--clicks", 400);
@@ -42,5 +47,30 @@ internal static class TapsCommand
         var records = lines.Select(line => JsonSerializer.Deserialize<TapRecord>(line, Lines)!).ToList();
         Console.WriteLine(TapSummary.Of(records));
         return records.Any(record => record.IsFault) ? 1 : 0;
+    }
+
+    /// <summary>Presses Multiply on that many win screens, at 60 and then at 30 frames a second.</summary>
+    private static int PressMultiply(Options options, string file)
+    {
+        var presses = options.Number("--multiply", 40);
+        List<MultiplyRecord> records = [];
+        foreach (var fps in (int[])[60, 30])
+        {
+            using var installation = new Installation { Seed = options.Number("--seed", 1), FrameTime = 1f / fps };
+            records.AddRange(installation.Play(game =>
+            {
+                game.JumpToLevel(7);
+                using var run = new MultiplyRun(game, fps, options.Number("--seed", 1));
+                return run.Play(presses / 2, Console.WriteLine);
+            }));
+        }
+
+        File.WriteAllLines(file, records.Select(record => record.ToString()));
+        var faults = records.Count(record => record.IsFault);
+        Console.WriteLine(FormattableString.Invariant(
+            $"{records.Count} presses of Multiply, {faults} paid other than the factor shown: ")
+            + string.Join(", ", records.GroupBy(record => record.Shown).OrderBy(group => group.Key)
+                .Select(group => $"{group.Count()} at {group.Key}")));
+        return faults > 0 ? 1 : 0;
     }
 }

@@ -23,6 +23,9 @@ internal sealed class Tour : IDisposable
     private readonly List<string> _log = [];
     private int _pictures;
     private int _adsClosed;
+    private int _adsBeforeStart;
+    private int _visits;
+    private int _leftByEscape;
 
     public Tour(GameRun game, string folder)
     {
@@ -39,6 +42,11 @@ internal sealed class Tour : IDisposable
             ToMenu();
             var level = _game.Save.LevelNumber;
             Picture(level, "menu");
+            if (_game.Save.TutorialIsOver)
+            {
+                Visit(level, withRival % 2 == 0 ? "Map" : "Shop");
+            }
+
             var line = Race(level);
             withRival += _game.Session.AgentLevel is null ? 0 : 1;
             _log.Add(line);
@@ -46,7 +54,8 @@ internal sealed class Tour : IDisposable
         }
 
         ToMenu();
-        _log.Add($"Ads closed: {_adsClosed} over {Time.RealElapsed - start:F0} s.");
+        _log.Add($"Ads closed: {_adsClosed} over {Time.RealElapsed - start:F0} s; ads between PLAY and a start: {_adsBeforeStart}.");
+        _log.Add($"The map or the shop left by Escape: {_leftByEscape} of {_visits}.");
         return _log;
     }
 
@@ -56,9 +65,39 @@ internal sealed class Tour : IDisposable
         _window.Dispose();
     }
 
+    /// <summary>Opens the map or the shop, leaves it by Escape as a player who knows the way would, and races at once.</summary>
+    private void Visit(int level, string place)
+    {
+        Click(GameRun.UsableButton(place)!);
+        _game.Wait(0.5f);
+        if (_game.Mediation.OpenCard is not null)
+        {
+            Picture(level, $"{place.ToLowerInvariant()}-ad");
+            _game.Until(() => GameRun.UsableButton("AdClose") is not null, 5);
+            _adsClosed++;
+            Click(GameRun.UsableButton("AdClose")!);
+        }
+
+        Picture(level, place.ToLowerInvariant());
+        _visits++;
+        _clicker.Key("Escape");
+        _game.Wait(0.3f);
+        _leftByEscape += GameRun.MenuIsUsable ? 1 : 0;
+    }
+
     private string Race(int level)
     {
         var id = _game.Save.LevelID;
+
+        // From PLAY until the racers are let go, no ad may come.
+        var (started, adSeen) = (false, false);
+        void Watch()
+        {
+            started |= _game.IsRacing;
+            adSeen |= !started && _game.Mediation.OpenCard is not null;
+        }
+
+        _game.FramePassed += Watch;
         Click(GameRun.UsableButton("Play")!);
         _game.Until(() => _game.IsRacing || _game.Shows<LandingForPlayWindow>() || _game.Shows<TrafficLightWindow>(), 20);
         if (_game.Shows<TrafficLightWindow>())
@@ -73,6 +112,8 @@ internal sealed class Tour : IDisposable
         }
 
         var (switches, seconds) = Drive(level);
+        _game.FramePassed -= Watch;
+        _adsBeforeStart += adSeen ? 1 : 0;
         var won = Finish(level);
         return $"Level {level} (id {id}): {(won ? "won" : "lost")} in {seconds:F1} s, {switches} switches.";
     }

@@ -23,6 +23,9 @@ public sealed class NicknameGenerator : Component
     /// <summary>How far above the racer's marker point the crown reaches, which the tag's point must clear.</summary>
     private const float CrownRoom = 0.62f;
 
+    /// <summary>How far above the racer's marker point the tag's point is while the racer has no crown.</summary>
+    private const float BareRoom = 0.1f;
+
     /// <summary>A plate one unit wide, so that its scale is its size.</summary>
     internal Transform _background = null!;
     internal Text3D _text = null!;
@@ -38,6 +41,9 @@ public sealed class NicknameGenerator : Component
     private float _plateDrop = 0.5f;
 
     private float _plateHeight = 1;
+
+    /// <summary>The racer wears the leader's crown, so the tag stands over it.</summary>
+    public bool HasCrown { get; set; }
 
     public void Generate() => SetName(Rng.Pick(GameSettings.opponents.nicknames));
 
@@ -71,7 +77,8 @@ public sealed class NicknameGenerator : Component
         var view = _view.Transform;
         var marker = _racer?.DesignView is { Exists: true } look ? look._leaderIdPosition : _home;
         var racer = _camera.WorldToViewport(view.Parent?.Position ?? view.Position);
-        view.LocalPosition = marker + Vector3.Up * (CrownRoom + _plateDrop);
+        var room = HasCrown ? CrownRoom : BareRoom;
+        view.LocalPosition = marker + Vector3.Up * (room + _plateDrop);
         var depth = _camera.WorldToViewport(view.Position).Z;
         var size = 0f;
         if (racer.Z > _camera.Near && depth > _camera.Near && racer.X is >= 0 and <= 1)
@@ -82,8 +89,8 @@ public sealed class NicknameGenerator : Component
             size = wide * size > WidestShare ? WidestShare / wide : size;
         }
 
-        // The point of the plate rests on the crown's top, whatever the size.
-        view.LocalPosition = marker + Vector3.Up * (CrownRoom + _plateDrop * size);
+        // The point of the plate rests on the crown's top, or on the marker, whatever the size.
+        view.LocalPosition = marker + Vector3.Up * (room + _plateDrop * size);
         if (size > 0)
         {
             var place = _camera.WorldToViewport(view.Position);

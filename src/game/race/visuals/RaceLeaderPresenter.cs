@@ -9,11 +9,19 @@ public sealed class RaceLeaderPresenter : Component
     private Level _playerLevel = null!;
     private Level? _botLevel;
 
+    /// <summary>Shows the crown over water while its racer sinks in it.</summary>
+    private KeptInSight? _kept;
+
+    /// <summary>The bot's name tag, which makes room for the crown while the bot wears it.</summary>
+    private NicknameGenerator? _tag;
+
     public void Init(Level player, Level? bot)
     {
         _playerLevel = player;
         _botLevel = bot;
         _view = Scene.Instantiate(Resources.Load<SceneObject>("Crown"), Transform);
+        _kept = _view.Get<KeptInSight>();
+        _tag = bot?.Agent.SceneObject.GetInChildren<NicknameGenerator>(includeInactive: true);
         _view.SetActive(false);
     }
 
@@ -35,9 +43,12 @@ public sealed class RaceLeaderPresenter : Component
             var drawOffset = leader.Transform.DrawPosition - leader.Transform.Position;
             _view.Transform.Position = leader.DesignView.GetLeaderIdPosition() + drawOffset;
             _view.Transform.Rotate(Vector3.Up, DegreesPerSecond * Time.Delta);
+            _kept?.Enabled = SinkingInSight.IsSinking(leader);
+            _tag?.HasCrown = leader.IsBot;
             yield return Wait.Frame;
         }
 
+        _tag?.HasCrown = false;
         _view.SetActive(false);
     }
 }

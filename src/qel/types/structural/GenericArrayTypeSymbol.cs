@@ -15,8 +15,22 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
 
     public override ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
-        AsList(stack.Peek(1)).Add(stack.Peek());
-        stack.Drop(2);
+        ValList list = AsList(stack.Peek(1));
+        Val item = stack.Peek();
+        if (item._refs == 1)
+        {
+            // The operand stack is the value's only holder: its hold passes to the list, which then has a value of its
+            // own as if it had copied it, and no copy is made only for the original to be freed.
+            stack.Dec();
+            list.lst.Add(item);
+        }
+        else
+        {
+            list.Add(item);
+            stack.PopRelease();
+        }
+
+        stack.PopRelease();
         return null;
     }
 
