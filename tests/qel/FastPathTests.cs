@@ -240,6 +240,11 @@ public sealed class FastPathTests
             InitFrame 3; New [int]int; SetVar 0; DeclVar 1 int; GetVar 0; GetVar 1; Constant 7; CallMethodNative 0 2
             Call words 0; GetVar 0; GetVar 1; MapIdxW; GetVar 0; GetVar 1; MapIdx; log
             """, "0"),
+        [nameof(Kind.Append)] = ("""
+            InitFrame 3; New []int; SetVar 0; Constant 4; SetVar 1; GetVar 0; GetVar 1; CallMethodNative 0 1
+            GetVar 0; Constant 5; CallMethodNative 0 1; Inc 1; GetVar 0; GetAttr 3; log; GetVar 0; DeclVar 2 int; GetVar 2; ArrIdx; log
+            GetVar 0; Constant null; CallMethodNative 0 1; Constant 7; GetVar 0; Constant 2; ArrIdxW; Constant null; log
+            """, "2 4 null"),
         [nameof(Kind.ReadField)] = ("InitFrame 2; New Derived; SetVar 0; GetVar 0; GetAttr 0; log", "0"),
         [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; Call echo 1; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
         [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),

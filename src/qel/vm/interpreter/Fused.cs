@@ -46,6 +46,12 @@ internal enum Kind : byte
     /// <summary>"GetVar list; GetVar index; ArrIdxW", or the same of a map, of the value on top of the stack, likewise.</summary>
     StoreEntry,
 
+    /// <summary>
+    /// "GetVar list; GetVar v; CallMethodNative 0 1" or "GetVar list; Constant c; CallMethodNative 0 1", `list.Add(v)`
+    /// of a script list, whose first member adds a copy. Gives up on another kind of list, or an empty variable.
+    /// </summary>
+    Append,
+
     /// <summary>"GetVar object; GetAttr field" of a script field. Gives up on another kind of object or accessor.</summary>
     ReadField,
 
@@ -135,6 +141,15 @@ internal static class Recogniser
                 return Fused(op, Kind.WriteField, code, next) with { operand = Alone(code, next).operand };
             case Opcodes.GetVar or Opcodes.GetFuncFromVar when following == Opcodes.CallPtr:
                 return Fused(op, Kind.CallVariable, code, next);
+            case Opcodes.GetVar when (following == Opcodes.GetVar || (following == Opcodes.Constant && IsPlain(constants, Alone(code, next).operand)))
+                && At(code, After(code, next)) == Opcodes.CallMethodNative
+                && Alone(code, After(code, next)) is { operand: 0, word: 1 }:
+                Op value = Alone(code, next);
+                return Fused(op, Kind.Append, code, After(code, next)) with
+                {
+                    slot2 = value.slot,
+                    operand = following == Opcodes.Constant ? value.operand : -1,
+                };
             case Opcodes.GetVar when following == Opcodes.GetVar:
                 int third = After(code, next);
                 switch (At(code, third))
@@ -220,6 +235,14 @@ internal static class Recogniser
         : constants[index] is { IsNumber: true } number ? number.num
         : constants[index] is { type: ConstType.BOOL } flag ? (flag.num == 1 ? 1 : 0)
         : null;
+
+    /// <summary>
+    /// Whether a constant loads as a new value of its own: a number, boolean or text (null loads as the machine's
+    /// shared null value, which must not go into a list itself).
+    /// </summary>
+    private static bool IsPlain(List<Const>? constants, int index) =>
+        constants is not null && (uint)index < (uint)constants.Count
+        && constants[index].type is ConstType.INT or ConstType.FLT or ConstType.BOOL or ConstType.STR;
 
     /// <summary>The type of the value that a number or boolean constant loads as.</summary>
     public static IType TypeOf(Const constant) =>

@@ -237,6 +237,19 @@ public sealed partial class VM
                         stack.PopRelease();
                         ip = op.last;
                         break;
+                    case Kind.Append:
+                        if (op.reach > last || locals[op.slot] is not { type: GenericArrayTypeSymbol, _obj: ValList appended }
+                            || (op.operand < 0 && locals[op.slot2] is null))
+                        {
+                            op = ref GiveUp(kind, ops, code, ip, last);
+                            kind = op.kind;
+                            goto dispatch;
+                        }
+
+                        // The constant's new value goes into the list itself, as its copy would.
+                        appended.lst.Add(op.operand < 0 ? locals[op.slot2]!.CloneValue() : frame.constants![op.operand].ToVal(this));
+                        ip = op.last;
+                        break;
                     case Kind.ReadField:
                         if (op.reach > last || ScriptFieldValue(locals[op.slot], op.operand) is not { } field)
                         {
@@ -421,7 +434,8 @@ public sealed partial class VM
                             return status;
                         }
 
-                        if (frame.fb is { MustUnwind: true })
+                        // A native that stopped its fiber, or entered a frame of its own, leaves the rest to the next step.
+                        if (frame.fb is { MustUnwind: true } || !ReferenceEquals(exec.stack, stack))
                         {
                             exec.ip++;
                             return QES.SUCCESS;
