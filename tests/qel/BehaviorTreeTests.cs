@@ -22,7 +22,7 @@ public sealed class BehaviorTreeTests
     [InlineData("until ( a )", "a SUCCESS")]
     [InlineData("while ( a b )", "a b RUNNING a b RUNNING a b RUNNING")]
     [InlineData("while ( yield fail )", "RUNNING SUCCESS")]
-    public void A_tree_runs_its_leaves_in_order(string tree, string expected)
+    public void ATreeRunsItsLeavesInOrder(string tree, string expected)
     {
         IBehaviorTreeNode root = Parse(new(tree.Split(' ')));
         for (int step = 0; step < 3 && root.last_status is QES.NONE or QES.RUNNING; step++)
@@ -36,7 +36,7 @@ public sealed class BehaviorTreeTests
     [Theory]
     [InlineData("not ( a b )", "One child is expected, given 2")]
     [InlineData("seq ( defer ( yield ) )", "Node is RUNNING during defer")]
-    public void A_malformed_tree_is_an_error(string tree, string message) =>
+    public void AMalformedTreeIsAnError(string tree, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => Parse(new(tree.Split(' '))).Run()).Message);
 
     private IBehaviorTreeNode Parse(Queue<string> words)

@@ -260,14 +260,14 @@ public sealed class FastPathTests
     public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
 
     [Fact]
-    public void Every_fused_kind_has_a_program_of_its_shape() =>
+    public void EveryFusedKindHasAProgramOfItsShape() =>
         Assert.Equal(
             Enum.GetValues<Kind>().Where(kind => kind >= Kind.Formula).Select(kind => kind.ToString()).Order(),
             Shapes.Keys.Order());
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void A_fused_kind_runs_on_a_program_of_its_shape_and_logs_what_single_steps_log(string name)
+    public void AFusedKindRunsOnAProgramOfItsShapeAndLogsWhatSingleStepsLog(string name)
     {
         (string main, string log) = Shapes[name];
         Kind kind = Enum.Parse<Kind>(name);
@@ -296,7 +296,7 @@ public sealed class FastPathTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_short_cut_logs_what_single_steps_log(string name)
+    public void AShortCutLogsWhatSingleStepsLog(string name)
     {
         (string main, string log) = Cases[name];
         var host = new Host();
@@ -322,7 +322,7 @@ public sealed class FastPathTests
     [InlineData("GetVar 0; GetVar 1; ArrIdx")]
     [InlineData("GetVar 0; GetVar 0; GetVar 1; ArrIdxW")]
     [InlineData("GetVar 0; GetVar 1; ArrIdx; Constant 1; Add; Pop")]
-    public void An_index_out_of_range_fails_the_same_both_ways(string access)
+    public void AnIndexOutOfRangeFailsTheSameBothWays(string access)
     {
         string main = "InitFrame 3; New []int; SetVar 0; Constant 2; SetVar 1; " + access;
         var host = new Host();

@@ -7,7 +7,7 @@ public sealed class FiberTests
     private VM Vm => _host.Vm;
 
     [Fact]
-    public void A_host_passes_arguments_and_reads_results_in_order()
+    public void AHostPassesArgumentsAndReadsResultsInOrder()
     {
         _host.Load(Programs.Assemble(_host, ""));
         VM.Fiber fiber = Vm.Start("divide", Val.NewInt(Vm, 7), Val.NewInt(Vm, 2))!;
@@ -22,7 +22,7 @@ public sealed class FiberTests
     }
 
     [Fact]
-    public void A_stopped_fiber_is_not_handed_out_while_it_is_listed()
+    public void AStoppedFiberIsNotHandedOutWhileItIsListed()
     {
         _host.Load(Programs.Assemble(_host, "Constant 2; CallNative stop 1; GetFunc waiting; CallNative start 1; Pop"));
         VM.Fiber stoppedOutside = Vm.Start("waiting")!;
@@ -41,7 +41,7 @@ public sealed class FiberTests
     }
 
     [Fact]
-    public void An_error_ends_the_tick_and_traces_the_calls_through_blocks_and_modules()
+    public void AnErrorEndsTheTickAndTracesTheCallsThroughBlocksAndModules()
     {
         Assembler lib = _host.Module("lib");
         lib.Func("Explode", "Constant 1; Pop\nCallNative boom 0", lib.Class("Bomb"), FuncAttrib.Virtual);
@@ -66,7 +66,7 @@ public sealed class FiberTests
     }
 
     [Fact]
-    public void A_fiber_that_reads_a_global_of_its_unloaded_module_fails_and_still_stops_cleanly()
+    public void AFiberThatReadsAGlobalOfItsUnloadedModuleFailsAndStillStopsCleanly()
     {
         _host.Load(_host.Module().Global("g", "Constant 1; SetVar 0").Func("main", Programs.Expand("yield; GetGVar 0; log")));
         VM.Fiber fiber = Vm.Start("main")!;
@@ -81,7 +81,7 @@ public sealed class FiberTests
     }
 
     [Fact]
-    public void A_defer_that_throws_runs_once_and_a_second_stop_finishes_the_rest()
+    public void ADeferThatThrowsRunsOnceAndASecondStopFinishesTheRest()
     {
         _host.Load(Programs.Assemble(_host, "Block DEFER { say a } Block DEFER { say b; CallNative boom 0 } Block PARAL { }"));
         VM.Fiber fiber = Vm.Start("main")!;
@@ -95,7 +95,7 @@ public sealed class FiberTests
     }
 
     [Fact]
-    public void The_argument_word_refuses_what_does_not_fit()
+    public void TheArgumentWordRefusesWhatDoesNotFit()
     {
         var info = new FuncArgsInfo();
         Assert.True(info.SetArgsNum(63) && info.UseDefaultArg(0, true) && info.UseDefaultArg(25, true));

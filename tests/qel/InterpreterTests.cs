@@ -8,14 +8,14 @@ public sealed class InterpreterTests
 
     [Theory]
     [MemberData(nameof(ProgramNames))]
-    public void A_program_logs_what_it_should_and_leaves_the_pools_in_balance(string name)
+    public void AProgramLogsWhatItShouldAndLeavesThePoolsInBalance(string name)
     {
         var host = new Host();
         Assert.Equal(Programs.All[name].Log, host.Run(Programs.Assemble(host, Programs.All[name].Main)));
     }
 
     [Fact]
-    public void The_programs_use_every_opcode()
+    public void TheProgramsUseEveryOpcode()
     {
         string[] usedByTheSharedFunctions = ["ArgVar", "DefArg", "ReturnVal", "ExitFrame"];
         IEnumerable<string> words = Programs.All.Values.SelectMany(program => Regex.Split(program.Main, @"\W+"));
@@ -24,7 +24,7 @@ public sealed class InterpreterTests
     }
 
     [Fact]
-    public void Formulas_give_what_single_steps_give()
+    public void FormulasGiveWhatSingleStepsGive()
     {
         var random = new Random(7);
         string Pick(params string[] choices) => choices[random.Next(choices.Length)];
@@ -72,7 +72,7 @@ public sealed class InterpreterTests
     [InlineData("again: Constant 1; Jump again", typeof(IndexOutOfRangeException), "")]
     [InlineData("Call main 0", typeof(IndexOutOfRangeException), "")]
     [InlineData("Block SEQ { Call main 0 }", typeof(InvalidOperationException), "nested too deep")]
-    public void Bad_code_is_an_error_after_which_the_fiber_can_be_stopped(string code, Type cause, string message)
+    public void BadCodeIsAnErrorAfterWhichTheFiberCanBeStopped(string code, Type cause, string message)
     {
         var host = new Host();
         host.Load(host.Module().Func("main", Programs.Expand(code)));

@@ -5,7 +5,7 @@ public sealed class LoadingTests
     private readonly Host _host = new();
 
     [Fact]
-    public void Imported_globals_are_shared_and_follow_the_own_ones()
+    public void ImportedGlobalsAreSharedAndFollowTheOwnOnes()
     {
         Assembler lib = _host.Module("lib")
             .Global("count", "DeclVar 0 int")
@@ -24,7 +24,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void A_class_inherits_code_from_another_module()
+    public void AClassInheritsCodeFromAnotherModule()
     {
         Assembler lib = _host.Module("lib").Global("text", "Constant 'from lib'; SetVar 0");
         ClassSymbolScript basic = lib.Class("Base");
@@ -41,7 +41,7 @@ public sealed class LoadingTests
     [InlineData("a:b b:a", "ba")]
     [InlineData("a:b,c b:c c:b", "cba")]
     [InlineData("a:d,b d: b:c c:b,d", "dcba")]
-    public void Imports_are_initialised_first_and_in_a_cycle_the_later_module(string graph, string expected)
+    public void ImportsAreInitialisedFirstAndInACycleTheLaterModule(string graph, string expected)
     {
         string order = "";
         var probe = new ClassSymbolNative("Probe", null, (frame, ref _, _) => order += frame.module!.name);
@@ -63,7 +63,7 @@ public sealed class LoadingTests
     [InlineData("clash", "already defined symbol 'shared'")]
     [InlineData("namespace of an absent module", "Module 'main'")]
     [InlineData("load within a load", "Already loading modules")]
-    public void A_failed_load_leaves_nothing_behind_and_the_machine_loads_again(string fault, string message)
+    public void AFailedLoadLeavesNothingBehindAndTheMachineLoadsAgain(string fault, string message)
     {
         _host.Types.ns.Define(new ClassSymbolNative("Loader", null, (frame, ref _, _) => frame.vm.LoadModule("other")));
         Assembler lib = _host.Module("lib").Global("shared", "New []int; SetVar 0");
@@ -90,7 +90,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void Endless_ancestry_and_import_chains_are_errors()
+    public void EndlessAncestryAndImportChainsAreErrors()
     {
         Assembler selfish = _host.Module();
         selfish.Class("A", super: new ClassSymbolScript("A"));
@@ -105,7 +105,7 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void A_nested_class_may_extend_the_class_around_it()
+    public void ANestedClassMayExtendTheClassAroundIt()
     {
         Assembler module = _host.Module().Func("main", "New Outer.Inner; GetAttr 0; CallNative log 1");
         ClassSymbolScript outer = module.Class("Outer", fields: "int x");

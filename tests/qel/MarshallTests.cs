@@ -5,7 +5,7 @@ namespace qel.Tests;
 public sealed class MarshallTests
 {
     [Fact]
-    public void Values_take_their_smallest_form_and_read_back()
+    public void ValuesTakeTheirSmallestFormAndReadBack()
     {
         var sample = new Sample { Small = 200, Big = ulong.MaxValue, Flag = true, Real = 1.5f, Text = null!, Bytes = [200] };
 
@@ -17,7 +17,7 @@ public sealed class MarshallTests
     }
 
     [Fact]
-    public void Fields_that_a_newer_writer_added_are_skipped()
+    public void FieldsThatANewerWriterAddedAreSkipped()
     {
         var stream = new MemoryStream(Convert.FromHexString("98" + "0102C303A16190" + "81A1619101" + "A26262" + "2A"));
 
@@ -33,13 +33,13 @@ public sealed class MarshallTests
     [InlineData("CEFFFFFFFF", "(TYPE_MISMATCH) Got type: UInt32")]
     [InlineData("FFA161", "(TYPE_MISMATCH) Got type: FixRaw")]
     [InlineData("FFD30000000000000001", "(TYPE_MISMATCH) Got type: Int64")]
-    public void Bad_input_names_its_fault(string hex, string message) => Assert.Equal(
+    public void BadInputNamesItsFault(string hex, string message) => Assert.Equal(
         message, Assert.Throws<Error>(() => Marshall.Stream2Obj<Sample>(new MemoryStream(Convert.FromHexString(hex)))).Message);
 
     [Theory]
     [InlineData(1, "(DANGLING_DATA) Not written items amount: 2")]
     [InlineData(4, "(NO_RESERVED_SPACE) ")]
-    public void A_container_takes_exactly_the_items_it_declared(int items, string message)
+    public void AContainerTakesExactlyTheItemsItDeclared(int items, string message)
     {
         var writer = new MsgPackDataWriter(new MemoryStream());
         writer.BeginContainer(3);
@@ -52,7 +52,7 @@ public sealed class MarshallTests
     }
 
     [Fact]
-    public void Structural_types_and_enumerations_survive_a_round_trip()
+    public void StructuralTypesAndEnumerationsSurviveARoundTrip()
     {
         var types = new Types();
         Proxy<IType> type = types.TFunc(types.T("int", types.TRef("bool")), types.TMap("string", types.TArr("float")));

@@ -29,7 +29,7 @@ public sealed class ModuleFormatTests
     private readonly Types _types = new();
 
     [Fact]
-    public void A_module_is_written_as_the_fixture()
+    public void AModuleIsWrittenAsTheFixture()
     {
         var ns = new Namespace(_types.nfunc_index, "", "m", new VarIndex());
         ns.Define(new VariableSymbol("g", Types.Int));
@@ -49,7 +49,7 @@ public sealed class ModuleFormatTests
     [InlineData(ModuleBinaryFormat.FMT_BIN)]
     [InlineData(ModuleBinaryFormat.FMT_LZ4)]
     [InlineData(ModuleBinaryFormat.FMT_FILE_REF)]
-    public void The_fixture_loads_and_runs_from_every_kind_of_entry(ModuleBinaryFormat format)
+    public void TheFixtureLoadsAndRunsFromEveryKindOfEntry(ModuleBinaryFormat format)
     {
         string file = Path.GetTempFileName();
         File.WriteAllBytes(file, Fixture);
@@ -79,7 +79,7 @@ public sealed class ModuleFormatTests
     [InlineData("02 01 01 00A161 DB7FFFFFFF", "(IO_READ)")]
     [InlineData("02 01 01 00A161 A4 02000000", "Unsupported version: 2")]
     [InlineData("02 01 01 00A161 AE 01000000 0161 00000000 FFFFFF7F", "end of the stream")]
-    public void A_bad_bundle_says_what_is_wrong(string bytes, string message) => Assert.Contains(
+    public void ABadBundleSaysWhatIsWrong(string bytes, string message) => Assert.Contains(
         message,
         Assert.ThrowsAny<Exception>(() => new ModuleLoader(_types, new MemoryStream(Hex(bytes))).Load("a", null, null)).Message);
 
@@ -87,11 +87,11 @@ public sealed class ModuleFormatTests
     [InlineData("01000000 08", "Unknown type: 8")]
     [InlineData("01000000 06 FF A0 " + NullObject, "Missing path")]
     [InlineData("01000000 07 FF A161 FF 07", "(BAD_CLASS_ID) Could not create object with class id: 7")]
-    public void A_bad_constant_says_what_is_wrong(string bytes, string message) => Assert.Equal(
+    public void ABadConstantSaysWhatIsWrong(string bytes, string message) => Assert.Equal(
         message, Assert.ThrowsAny<Exception>(() => CompiledModule.ReadConstants(new(_types, _types), Hex(bytes), [])).Message);
 
     [Fact]
-    public void A_file_can_neither_nest_without_end_nor_adopt_a_built_in_type()
+    public void AFileCanNeitherNestWithoutEndNorAdoptABuiltInType()
     {
         Namespace Read(string bytes) =>
             Marshall.Stream2Obj(new MemoryStream(Hex(bytes)), new Namespace(""), new SymbolFactory(_types, _types));
@@ -103,7 +103,7 @@ public sealed class ModuleFormatTests
     }
 
     [Fact]
-    public void Thousands_of_damaged_bundles_each_load_or_fail_in_an_ordinary_way()
+    public void ThousandsOfDamagedBundlesEachLoadOrFailInAnOrdinaryWay()
     {
         var host = new Host();
         byte[] test = Programs.Assemble(host, Programs.All["maps"].Main).ToBytes();
@@ -130,7 +130,7 @@ public sealed class ModuleFormatTests
     }
 
     [Fact]
-    public void Operands_are_little_endian_and_can_be_patched()
+    public void OperandsAreLittleEndianAndCanBePatched()
     {
         var code = new Bytecode();
         Assert.Equal(5, code.Write(513, 3) + code.Write((ushort)7));

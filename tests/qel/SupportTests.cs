@@ -3,12 +3,12 @@ namespace qel.Tests;
 public sealed class SupportTests
 {
     [Fact]
-    public void Hashes_are_the_standard_crc() => Assert.Equal(
+    public void HashesAreTheStandardCrc() => Assert.Equal(
         (0u, 0xCBF43926, 0x0BF43926u, Hash.CRC32("?")),
         (Hash.CRC32(""), Hash.CRC32("123456789"), Hash.CRC28("123456789"), Hash.CRC32("é")));
 
     [Fact]
-    public void Error_texts_are_shortened_escaped_and_marked()
+    public void ErrorTextsAreShortenedEscapedAndMarked()
     {
         Assert.Equal("f@(1,2) : " + new string('x', 200), ErrorUtils.MakeMessage("f", 1, 2, new string('x', 200)));
         Assert.Equal(10 + 203, ErrorUtils.MakeMessage("f", 1, 2, new string('x', 201)).Length);
@@ -18,7 +18,7 @@ public sealed class SupportTests
     }
 
     [Fact]
-    public void The_standard_module_prints()
+    public void TheStandardModulePrints()
     {
         var host = new Host();
         var output = new StringWriter { NewLine = "\n" };
@@ -38,7 +38,7 @@ public sealed class SupportTests
     }
 
     [Fact]
-    public void An_include_directory_matches_whole_segments_once()
+    public void AnIncludeDirectoryMatchesWholeSegmentsOnce()
     {
         var includes = new IncludePath();
         includes.Add("/src");

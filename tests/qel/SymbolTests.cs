@@ -6,7 +6,7 @@ public sealed class SymbolTests
     private readonly Types _types = new();
 
     [Fact]
-    public void Links_are_one_level_deep_merge_nested_namespaces_and_can_be_undone()
+    public void LinksAreOneLevelDeepMergeNestedNamespacesAndCanBeUndone()
     {
         Namespace a = new(""), b = new(""), c = new(""), d = new("");
         b.Nest("util").Define(Func("f"));
@@ -30,7 +30,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void Locals_are_numbered_after_the_arguments_and_slots_are_not_reused()
+    public void LocalsAreNumberedAfterTheArgumentsAndSlotsAreNotReused()
     {
         FuncSymbolScript func = Func("f");
         func.Define(new FuncArgSymbol("arg", Types.Int));
@@ -49,7 +49,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void Proxies_resolve_late_and_structural_types_compare_by_structure()
+    public void ProxiesResolveLateAndStructuralTypesCompareByStructure()
     {
         Proxy<IType> late = _types.T("Late");
         Assert.Null(late.Get());
@@ -63,7 +63,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void Natives_keep_the_numbers_that_compiled_code_calls_them_by()
+    public void NativesKeepTheNumbersThatCompiledCodeCallsThemBy()
     {
         Types clone = _types.Clone();
         clone.ns.Define(new FuncSymbolNative("extra", Types.Void, (_, _, _, ref _) => null));
@@ -84,7 +84,7 @@ public sealed class SymbolTests
     [InlineData("Type", "any", true)]
     [InlineData("Type", "Derived", true)]
     [InlineData("Type", "Colour", false)]
-    public void Casts_follow_the_rules(string source, string target, bool allowed)
+    public void CastsFollowTheRules(string source, string target, bool allowed)
     {
         _types.ns.Define(new EnumSymbol("Colour"));
         _types.ns.Define(new ClassSymbolNative("Derived", Types.ClassType));
@@ -93,7 +93,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void A_class_that_breaks_the_rules_of_inheritance_is_refused()
+    public void AClassThatBreaksTheRulesOfInheritanceIsRefused()
     {
         var basic = new ClassSymbolScript("Base");
         basic.Define(Func("plain"));
@@ -119,7 +119,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void A_method_reaches_its_class_only_through_this()
+    public void AMethodReachesItsClassOnlyThroughThis()
     {
         var cls = new ClassSymbolScript("C");
         _types.ns.Nest("game").Define(cls);
@@ -139,7 +139,7 @@ public sealed class SymbolTests
     }
 
     [Fact]
-    public void A_signature_shows_variadic_arguments_and_knows_its_defaults()
+    public void ASignatureShowsVariadicArgumentsAndKnowsItsDefaults()
     {
         var func = new FuncSymbolNative(
             "f", FuncAttrib.VariadicArgs, Types.Void, 1, (_, _, _, ref _) => null, new("a", Types.Int), new("b", Types.String));

@@ -7,7 +7,7 @@ public sealed class ValueTests
     private readonly VM _vm = new();
 
     [Fact]
-    public void Keys_compare_by_payload_whatever_their_type()
+    public void KeysCompareByPayloadWhateverTheirType()
     {
         ValMap map = ValMap.New(_vm);
         Val[] keys =
@@ -23,7 +23,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void A_map_agrees_with_a_model_through_growth_removal_and_reuse_and_lets_go_of_every_entry()
+    public void AMapAgreesWithAModelThroughGrowthRemovalAndReuseAndLetsGoOfEveryEntry()
     {
         // Whole numbers, whose hashes differ only in their high bits, crowd the buckets if those bits are not spread.
         object[] keys = [.. Enumerable.Range(0, 40).Select(i => (object)(double)(i << 12)), .. Enumerable.Range(0, 40).Select(i => $"k{i}")];
@@ -70,7 +70,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void Assigning_moves_one_count_for_each_holder()
+    public void AssigningMovesOneCountForEachHolder()
     {
         ValList old = ValList.New(_vm), fresh = ValList.New(_vm);
         var slots = new ValStack(1) { [0] = Val.NewObj(_vm, old, null) };
@@ -83,7 +83,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void A_chain_far_longer_than_the_call_stack_is_deep_is_freed_whole()
+    public void AChainFarLongerThanTheCallStackIsDeepIsFreedWhole()
     {
         Val head = Val.New(_vm);
         for (int i = 0; i < 50_000; i++)
@@ -105,7 +105,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void Reading_a_static_host_field_leaves_the_host_its_own_hold()
+    public void ReadingAStaticHostFieldLeavesTheHostItsOwnHold()
     {
         ValList stored = ValList.New(_vm);
         var cls = new ClassSymbolNative("Foo");
@@ -121,7 +121,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void Miscounting_is_an_error()
+    public void MiscountingIsAnError()
     {
         static string Message(Action misuse) => Assert.Throws<InvalidOperationException>(misuse).Message;
         Val val = Val.New(_vm);
@@ -143,7 +143,7 @@ public sealed class ValueTests
     }
 
     [Fact]
-    public void A_fixed_stack_moves_items_and_never_grows()
+    public void AFixedStackMovesItemsAndNeverGrows()
     {
         var stack = new FixedStack<int>(4);
         Array.ForEach([1, 2, 3, 4], item => stack.Push(item));
