@@ -1,7 +1,4 @@
-using Quorvel.Advertising;
-using Quorvel.Core;
 using Quorvel.Metagame;
-using Quorvel.Race;
 
 namespace Quorvel.Tests;
 

@@ -1,4 +1,3 @@
-using Quorvel.Core;
 using Quorvel.Race;
 
 namespace Quorvel.Content;

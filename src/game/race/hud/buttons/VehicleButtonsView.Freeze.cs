@@ -1,4 +1,3 @@
-using Quorvel.Metagame;
 
 namespace Quorvel.Race;
 

@@ -1,6 +1,5 @@
 using Quorvel.Core;
 using Quorvel.Data;
-using Quorvel.Metagame;
 
 namespace Quorvel.Race;
 
