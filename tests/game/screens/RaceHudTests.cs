@@ -34,18 +34,7 @@ public sealed class RaceHudTests : IDisposable
     {
         game.ToOrdinaryMenu();
         var kind = game.Player.Vehicles[^1].GetType();
-        var onSale = G.Instance.Configs.ShopConfig.GetAllShopItems();
-        var tried = onSale.First(offer => offer.Item.GetType() == kind && !game.Save.HaveItem(offer.Item.InstanceID)).Item;
-        foreach (var offer in onSale.Where(offer => offer.Item != tried))
-        {
-            game.Save.AddItem(offer.Item);
-        }
-
-        game.Tap("Play");
-        game.Until<TrafficLightWindow>();
-        game.Tap("TrySkin");
-        game.WatchVideo();
-        game.Until(() => game.IsRacing, 3);
+        var tried = game.TestDrive(item => item.GetType() == kind, seconds: 3);
 
         var button = game.FormButton((VehicleConf)tried);
         Assert.NotNull(button);

@@ -1,4 +1,6 @@
 using Quorvel.Core;
+using Quorvel.Data;
+using Quorvel.Race;
 
 namespace Quorvel.Playtest;
 
@@ -14,6 +16,27 @@ public sealed partial class GameRun
         Wait(PauseBetweenTaps);
         Tap(page.Name);
         Tap(name);
+    }
+
+    /// <summary>
+    /// From the menu, owns every look on sale but the first unowned one that <paramref name="isWanted"/> picks, so that the
+    /// lights offer that one for a race, and takes it by the video. Returns the look once the race runs.
+    /// </summary>
+    public Item TestDrive(Func<Item, bool> isWanted, float seconds)
+    {
+        var onSale = G.Instance.Configs.ShopConfig.GetAllShopItems();
+        var tried = onSale.First(offer => isWanted(offer.Item) && !Save.HaveItem(offer.Item.InstanceID)).Item;
+        foreach (var offer in onSale.Where(offer => offer.Item != tried))
+        {
+            Save.AddItem(offer.Item);
+        }
+
+        Tap("Play");
+        Until<TrafficLightWindow>();
+        Tap("TrySkin");
+        WatchVideo();
+        Until(() => IsRacing, seconds);
+        return tried;
     }
 
     public void BuyLook(string name)

@@ -1,5 +1,4 @@
 using Quorvel.Content;
-using Quorvel.Core;
 using Quorvel.Data;
 using Quorvel.Race;
 
@@ -28,18 +27,7 @@ internal sealed partial class Gallery
     private void TestDrivePlane() => Play(game =>
     {
         game.JumpToLevel(FirstFullRace);
-        var onSale = G.Instance.Configs.ShopConfig.GetAllShopItems();
-        var tried = onSale.First(offer => offer.Item is PlaneVehicleConfig && !game.Save.HaveItem(offer.Item.InstanceID)).Item;
-        foreach (var offer in onSale.Where(offer => offer.Item != tried))
-        {
-            game.Save.AddItem(offer.Item);
-        }
-
-        game.Tap("Play");
-        game.Until<TrafficLightWindow>();
-        game.Tap("TrySkin");
-        game.WatchVideo();
-        game.Until(() => game.IsRacing, 5);
+        var tried = game.TestDrive(item => item is PlaneVehicleConfig, seconds: 5);
         game.Drive(() => game.Player.CurrentConfig == tried);
         var settled = Time.Elapsed + 0.6f;
         game.Drive(() => Time.Elapsed > settled);
