@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using Kestrum.Crc;
 using Quorvel.Data;
@@ -21,6 +22,22 @@ public class ChecksumTests
         Assert.Equal(176178415u, Hash.CRC28("ConfBase"));
         Assert.Equal(Hash.CRC32([1, 2, 3, 4, 5, 6, 7, 8]), Crc32.CalcChecksum(0x04030201u, 0x08070605u));
         Assert.Equal(Hash.CRC32([1, 2, 3, 4, 5, 6, 7, 8]), Crc32.CalcChecksum(0x0403020108070605));
+    }
+
+    [Fact]
+    public async Task AFileIsHashedWholeAndAPipeOrADeviceIsRefusedAtOnce()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Write("abc", Abc);
+        var pipe = folder.File("pipe");
+        Process.Start("mkfifo", [pipe]).WaitForExit();
+
+        var checks = Task.Run(() => (
+            Hash.CheckFileCRC32(file, 0x352441C2), Hash.CheckFileCRC32(pipe, 0), Hash.CheckFileCRC32("/dev/zero", 0)));
+        await Task.WhenAny(checks, Task.Delay(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+
+        Assert.True(checks.IsCompleted, "A pipe or a device held the hash.");
+        Assert.Equal((true, false, false), await checks);
     }
 
     [Fact]

@@ -34,9 +34,13 @@ public static class Hash
 
     public static uint CRC32(Stream stream) => Crc32.Compute(stream);
 
+    /// <summary>
+    /// Hashes a regular file whole, in pieces, so its size needs no bound; a pipe or a device, which could hold the
+    /// reader for ever or never end, is refused like a missing file.
+    /// </summary>
     public static uint CRC32File(string path)
     {
-        using var file = File.OpenRead(path);
+        using var file = DataFile.OpenToRead(path, long.MaxValue) ?? throw new FileNotFoundException(path);
         return CRC32(file);
     }
 
