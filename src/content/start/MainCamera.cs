@@ -13,13 +13,21 @@ internal static class MainCamera
     /// <summary><see cref="CameraConstantWidth"/> adds 20 degrees, and gives the sum to every follow camera.</summary>
     private const float FieldOfView = 50;
 
+    /// <summary>
+    /// The race camera keeps a rival near the player in the picture: clear of the form buttons along the bottom and of the
+    /// progress bar along the top. A rival left far behind slips out of it.
+    /// </summary>
+    private static readonly CompanionFraming RivalFraming = new(
+        Reach: 14, Radius: 1.4f, Area: new(new(0.05f, 0.27f), new(0.95f, 0.84f)), DrawBack: new(12, 0, 0), AimShare: 0.6f);
+
     public static SceneObject Build()
     {
         var rig = new SceneObject("Camera Rig");
         AddRenderingCameras(rig.Transform);
 
         var raceCameras = new SceneObject("Race Cameras", rig.Transform);
-        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f));
+        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f)).Get<FollowCamera>()!.Framing =
+            RivalFraming;
         Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f)).Add<MenuCamera>();
         rig.Add<CameraManager>(manager =>
         {

@@ -27,7 +27,7 @@ public sealed class CameraDirector : Component
             return;
         }
 
-        Live.Advance(Time.Delta);
+        Live.Advance(Time.Delta, _camera.Aspect);
         _blendLeft = MathF.Max(0, _blendLeft - Time.RealDelta);
         _lastTarget = Live.Follow?.DrawPosition ?? Vector3.Zero;
 

@@ -27,15 +27,19 @@ public sealed class Canvas : UiComponent
         Collect(Transform, new UiItem { Matrix = Matrix4x4.Identity, Alpha = 1, Clip = Engine.Rect.Everything }, items);
 
     /// <summary>Where on the screen the middle of an element of this screen canvas is, 0..1 from the lower left.</summary>
-    public Vector2 ViewportPointOf(UiRect element)
+    public Vector2 ViewportPointOf(UiRect element) => ViewportRectOf(element).Center;
+
+    /// <summary>Where on the screen an element of this screen canvas lies, 0..1 from the lower left.</summary>
+    public Rect ViewportRectOf(UiRect element)
     {
-        var point = new Vector3(element.Rect.Center, 0);
+        var matrix = Matrix4x4.Identity;
         for (Transform? node = element; node is not null && node != Transform; node = node.Parent)
         {
-            point = Vector3.Transform(point, node.LocalMatrix);
+            matrix *= node.LocalMatrix;
         }
 
-        return (point.XY - Rect.Rect.Min) / Rect.Size;
+        var onCanvas = element.Rect.Transformed(matrix);
+        return new((onCanvas.Min - Rect.Rect.Min) / Rect.Size, (onCanvas.Max - Rect.Rect.Min) / Rect.Size);
     }
 
     /// <summary>Runs last in a frame, when the cameras have moved.</summary>

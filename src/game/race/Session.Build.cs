@@ -226,5 +226,6 @@ public sealed partial class Session
         cameras.SetDamping(G.Instance.main_camera.damping);
         cameras.SetMainCameraActive();
         cameras.SetCameraTarget(PlayerLevel.Agent.SceneObject);
+        cameras.SetCompanion(AgentLevel?.Agent.Transform);
     }
 }

@@ -47,6 +47,40 @@ public sealed class FollowCameraTests : EngineTest
         Assert.Equal((490, 40), (_camera.Transform.Position.Z, _camera.FieldOfView));
     }
 
+    [Fact]
+    public void ACompanionIsBroughtIntoTheAreaWhileNearAndLetGoBeyondReachOrWhenInactive()
+    {
+        var area = new Rect(new(0.1f, 0.25f), new(0.9f, 0.85f));
+        var companion = Scene.Create("Companion").Transform;
+        var camera = Follower(new(0, 6, -10), fieldOfView: 60);
+        camera.AimOffset = new(0, 0, 5);
+        camera.Framing = new(Reach: 14, Radius: 0.5f, area, DrawBack: new(0, 0, -12), AimShare: 0.6f);
+
+        // Beside the target: already in the picture, so the camera stays where its offset puts it.
+        companion.Position = new(-2, 0, 1);
+        camera.Companion = companion;
+        Frames(100);
+        Assert.Equal(0, Vector3.Distance(new(0, 6, -10), _camera.Transform.Position), 0.01f);
+
+        // Behind and to the side: below the lower left corner until the camera draws back.
+        companion.Position = new(-4, 0, -6);
+        Assert.False(area.Contains(_camera.WorldToViewport(companion.Position).XY));
+        Frames(100);
+        Assert.True(area.Contains(_camera.WorldToViewport(companion.Position).XY));
+        Assert.True(area.Contains(_camera.WorldToViewport(_target.Position).XY));
+        Assert.True(_camera.Transform.Position.Z < -10.5f);
+
+        foreach (var letGo in (Action[])[() => companion.Position = new(-4, 0, -40), () => companion.SceneObject.SetActive(false)])
+        {
+            companion.Position = new(-4, 0, -6);
+            companion.SceneObject.SetActive(true);
+            Frames(100);
+            letGo();
+            Frames(150);
+            Assert.Equal(0, Vector3.Distance(new(0, 6, -10), _camera.Transform.Position), 0.01f);
+        }
+    }
+
     private FollowCamera Follower(Vector3 offset, float fieldOfView) => Scene.Create("Follower").Add<FollowCamera>(camera =>
         (camera.Follow, camera.LookAt, camera.Offset, camera.FieldOfView) = (_target, _target, offset, fieldOfView));
 }

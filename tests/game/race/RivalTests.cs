@@ -147,30 +147,64 @@ public sealed class RivalTests
         var plate = tag._background.SceneObject.Require<MeshRenderer>();
 
         // Two units behind, the rival is so near the camera that a tag of its full size would cover the road; six behind,
-        // the rival is out of the picture, and so is its tag. Far ahead, the tag must not dwindle to a speck.
+        // the camera has drawn back to show it. Far ahead, the tag must not dwindle to a speck.
         foreach (var ahead in new[] { -6f, -2f, 0f, 6f, 14f, 60f })
         {
-            game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
-            game.Rival.Transform.Position += Vector3.Left * ahead;
-            game.Frame();
-            game.Frame();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
+                game.Rival.Transform.Position += Vector3.Left * ahead;
+                game.Frame();
+            }
 
             var corners = plate.Mesh!.Vertices
                 .Select(vertex => Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)))
                 .ToList();
             var across = corners.ConvertAll(corner => corner.X);
             var width = across.Max() - across.Min();
-            if (ahead < -5)
-            {
-                Assert.Equal(0, width, 0.001f);
-                continue;
-            }
-
             Assert.InRange(across.Min(), 0, 1);
             Assert.InRange(across.Max(), 0, 1);
             Assert.InRange(width, 0.05f, 0.36f);
             Assert.True(corners.Max(corner => corner.Y) - corners.Min(corner => corner.Y) > 0.028f, $"{ahead} ahead");
         }
+    });
+
+    /// <summary>Unframed, a rival three lengths behind passed under the form buttons, and one six behind out of the picture.</summary>
+    [Fact]
+    public void ARivalNearBehindIsFilmedAboveTheFormButtonsAndOneFarBehindIsLetGo() => TestTrack.Play(game =>
+    {
+        game.Start("land 400");
+        var button = game.FormButton(game.Player.CurrentConfig)!._button;
+        var buttonsTop = button.SceneObject.GetInParents<Canvas>()!.ViewportRectOf((UiRect)button.Transform).Max.Y;
+
+        Vector3 Hold(float behind)
+        {
+            for (var frame = 0; frame < 150; frame++)
+            {
+                game.Rival!.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
+                game.Rival.Transform.Position -= Vector3.Left * behind;
+                game.Frame();
+            }
+
+            return Camera.Main.Transform.Position - game.Player.Transform.DrawPosition;
+        }
+
+        var beside = Hold(0);
+        var framed = Vector3.Zero;
+        foreach (var behind in new[] { 3f, 6f, 8f })
+        {
+            framed = Hold(behind);
+            var corners = game.Rival!.SceneObject.GetAllInChildren<MeshRenderer>()
+                .SelectMany(part => part.Mesh!.Vertices.Select(vertex =>
+                    Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, part.Transform.WorldMatrix))))
+                .ToList();
+            Assert.True(corners.Min(corner => corner.Y) > buttonsTop, $"{behind} behind, under the buttons");
+            Assert.InRange(corners.Min(corner => corner.X), 0, 1);
+        }
+
+        // The camera trails a little more as the player gathers speed, but far less than it draws back for the rival.
+        Assert.True(Vector3.Distance(beside, framed) > 3);
+        Assert.Equal(0, Vector3.Distance(beside, Hold(40)), 0.5f);
     });
 
     [Theory]

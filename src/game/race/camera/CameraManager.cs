@@ -55,6 +55,9 @@ public sealed class CameraManager : Component
 
     public void SetCameraTarget(SceneObject target) => StartRoutine(SetTargetCycle(target.Transform));
 
+    /// <summary>The racer that the main cameras keep in the picture beside their target while it is near, or none.</summary>
+    public void SetCompanion(Transform? racer) => Array.ForEach(_switchCamerasCm, camera => camera.Companion = racer);
+
     public void SetTargetOffset(ConfVec3 offset) => _switchCamerasCm[_activeMainCamera].Offset = ToVector(offset);
 
     public void SetDamping(ConfVec3 damping) => _switchCamerasCm[_activeMainCamera].Damping = ToVector(damping);

@@ -1,0 +1,70 @@
+namespace Quorvel.Engine;
+
+/// <summary>
+/// How a <see cref="FollowCamera"/> keeps a second subject in its picture: it draws back and turns towards the
+/// companion, by as little as makes both fit in <see cref="Area"/>.
+/// </summary>
+/// <param name="Reach">Beyond this distance from the followed target the companion is let go; from 70 % of it on, less
+/// and less is done for it, so that it slips out of the picture instead of the picture jumping.</param>
+/// <param name="Radius">How far round each subject's position must be in the picture too.</param>
+/// <param name="Area">Where in the viewport (0..1 from the lower left) both subjects must stand.</param>
+/// <param name="DrawBack">The most that the camera may move from where its offset puts it, in world space.</param>
+/// <param name="AimShare">The share of the way from the followed target to the companion that the aim may move at most.</param>
+public readonly record struct CompanionFraming(float Reach, float Radius, Rect Area, Vector3 DrawBack, float AimShare)
+{
+    /// <summary>Each step of the search for the least framing that fits.</summary>
+    private const int Steps = 20;
+
+    /// <summary>The share of <see cref="Reach"/> from which the companion is let go little by little.</summary>
+    private const float FullHold = 0.7f;
+
+    /// <summary>
+    /// How much of the framing (0..1) the camera needs to show both subjects from where it would stand with none. 1 when
+    /// even the most does not do it, 0 when the companion is out of reach.
+    /// </summary>
+    public float Need(in Pose plain, Vector3 subject, Vector3 companion, Lens lens)
+    {
+        var hold = Maths.InverseLerp(Reach, Reach * FullHold, Vector3.Distance(subject, companion));
+        if (hold == 0)
+        {
+            return 0;
+        }
+
+        for (var step = 0; step < Steps; step++)
+        {
+            var share = (float)step / Steps;
+            var pose = Framed(plain, subject, companion, share);
+            if (Shows(pose, subject, lens) && Shows(pose, companion, lens))
+            {
+                return share * hold;
+            }
+        }
+
+        return hold;
+    }
+
+    /// <summary>The camera's place and aim with that share of the framing.</summary>
+    public Pose Framed(in Pose plain, Vector3 subject, Vector3 companion, float share) =>
+        new(plain.Position + DrawBack * share, plain.Aim + (companion - subject) * (AimShare * share));
+
+    private bool Shows(in Pose pose, Vector3 point, Lens lens)
+    {
+        var local = Quaternion.Conjugate(Quaternion.Look(pose.Aim - pose.Position)) * (point - pose.Position);
+        if (local.Z <= Radius)
+        {
+            return false;
+        }
+
+        var height = 2 * local.Z * Maths.Tan(lens.FieldOfView / 2);
+        var size = new Vector2(height * lens.Aspect, height);
+        var centre = local.XY / size + new Vector2(0.5f);
+        var margin = new Vector2(Radius) / size;
+        return new Rect(Area.Min + margin, Area.Max - margin).Contains(centre);
+    }
+
+    /// <summary>Where a camera stands and the point that it looks at.</summary>
+    public readonly record struct Pose(Vector3 Position, Vector3 Aim);
+
+    /// <summary>A vertical field of view in degrees, and the picture's width over its height.</summary>
+    public readonly record struct Lens(float FieldOfView, float Aspect);
+}
