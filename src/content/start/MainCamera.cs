@@ -20,6 +20,10 @@ internal static class MainCamera
     private static readonly CompanionFraming RivalFraming = new(
         Reach: 14, Radius: 1.4f, Area: new(new(0.05f, 0.27f), new(0.95f, 0.84f)), DrawBack: new(12, 0, 0), AimShare: 0.6f);
 
+    /// <summary>The band between the menu's title row and its PLAY button.</summary>
+    private static readonly CompanionFraming MenuFraming = new(
+        Reach: 8, Radius: 1.2f, Area: new(new(0.04f, 0.42f), new(0.96f, 0.8f)), DrawBack: new(5, 1, 0), AimShare: 0.5f);
+
     public static SceneObject Build()
     {
         var rig = new SceneObject("Camera Rig");
@@ -28,7 +32,9 @@ internal static class MainCamera
         var raceCameras = new SceneObject("Race Cameras", rig.Transform);
         Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f)).Get<FollowCamera>()!.Framing =
             RivalFraming;
-        Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f)).Add<MenuCamera>();
+        var menu = Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f));
+        menu.Get<FollowCamera>()!.Framing = MenuFraming;
+        menu.Add<MenuCamera>();
         rig.Add<CameraManager>(manager =>
         {
             manager.switchCameras = raceCameras;

@@ -2,7 +2,7 @@ namespace Quorvel.Race;
 
 /// <summary>
 /// Lets the follow camera on its object take over while a race waits behind its menu, whose buttons would cover the racer
-/// in the race camera's picture.
+/// in the race camera's picture. A rival that already stands beside the player (during the tutorial) is shown whole.
 /// </summary>
 public sealed class MenuCamera : Component
 {
@@ -12,8 +12,9 @@ public sealed class MenuCamera : Component
 
     protected override void LateUpdate()
     {
-        var racer = Session.Current is { LevelIsReady: true, GameIsOn: false } race ? race.PlayerLevel.Agent.Transform : null;
-        _camera.Follow = _camera.LookAt = racer;
-        _camera.Enabled = racer is not null;
+        var race = Session.Current is { LevelIsReady: true, GameIsOn: false } waiting ? waiting : null;
+        _camera.Follow = _camera.LookAt = race?.PlayerLevel.Agent.Transform;
+        _camera.Companion = race?.AgentLevel?.Agent.Transform;
+        _camera.Enabled = race is not null;
     }
 }
