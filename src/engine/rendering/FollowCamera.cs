@@ -15,7 +15,8 @@ public sealed class FollowCamera : Component
     [NotCopied]
     private Vector3? _anchor;
 
-    /// <summary>The share of its framing that the camera gives its companion now, and where the companion last was.</summary>
+    /// <summary>The share of its framing that the camera gives its companion now, and where the companion last stood from
+    /// the followed target.</summary>
     [NotCopied]
     private (float Share, Vector3 From) _framing;
 
