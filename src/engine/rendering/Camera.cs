@@ -41,7 +41,11 @@ public sealed class Camera : Component
 
     /// <summary>The width and height of the view at a distance ahead.</summary>
     public Vector2 ViewSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * 2 * (IsOrthographic ? OrthographicSize : distance * Maths.Tan(FieldOfView / 2));
+        IsOrthographic ? new Vector2(Aspect, 1) * 2 * OrthographicSize : ViewSizeAt(distance, FieldOfView, Aspect);
+
+    /// <summary>The width and height of a perspective view at a distance ahead, for a vertical field of view in degrees.</summary>
+    public static Vector2 ViewSizeAt(float distance, float fieldOfView, float aspect) =>
+        new Vector2(aspect, 1) * 2 * distance * Maths.Tan(fieldOfView / 2);
 
     public Vector3 WorldToViewport(Vector3 world)
     {

@@ -34,7 +34,8 @@ public readonly record struct CompanionFraming(float Reach, float Radius, Rect A
         {
             var share = (float)step / Steps;
             var pose = Framed(plain, subject, companion, share);
-            if (Shows(pose, subject, lens) && Shows(pose, companion, lens))
+            var toView = Quaternion.Conjugate(Quaternion.Look(pose.Aim - pose.Position));
+            if (Shows(pose.Position, toView, subject, lens) && Shows(pose.Position, toView, companion, lens))
             {
                 return share * hold;
             }
@@ -47,16 +48,19 @@ public readonly record struct CompanionFraming(float Reach, float Radius, Rect A
     public Pose Framed(in Pose plain, Vector3 subject, Vector3 companion, float share) =>
         new(plain.Position + DrawBack * share, plain.Aim + (companion - subject) * (AimShare * share));
 
-    private bool Shows(in Pose pose, Vector3 point, Lens lens)
+    /// <summary>
+    /// Whether a point, with its radius, stands in the area for a camera at <paramref name="position"/>, where
+    /// <paramref name="toView"/> turns the world into the camera's own frame.
+    /// </summary>
+    private bool Shows(Vector3 position, Quaternion toView, Vector3 point, Lens lens)
     {
-        var local = Quaternion.Conjugate(Quaternion.Look(pose.Aim - pose.Position)) * (point - pose.Position);
+        var local = toView * (point - position);
         if (local.Z <= Radius)
         {
             return false;
         }
 
-        var height = 2 * local.Z * Maths.Tan(lens.FieldOfView / 2);
-        var size = new Vector2(height * lens.Aspect, height);
+        var size = Camera.ViewSizeAt(local.Z, lens.FieldOfView, lens.Aspect);
         var centre = local.XY / size + new Vector2(0.5f);
         var margin = new Vector2(Radius) / size;
         return new Rect(Area.Min + margin, Area.Max - margin).Contains(centre);
