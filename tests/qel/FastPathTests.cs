@@ -221,6 +221,10 @@ public sealed class FastPathTests
             GetVar 1; GetAttr 4; GetAttr 3; log; GetVar 0; GetAttr 4; SetVar 2; GetVar 2; GetAttr 3; log
             DeclVar 3 Derived; GetVar 3; Constant null; Equal; log; GetVar 0; Constant null; NotEqual; log
             """, "4 4 1 1 true true"),
+        ["null passed by reference, then written and counted up there, stays null for everyone else"] = ("""
+            InitFrame 2; Constant null; Call setref 1; Constant 0; Constant null; Call bump 2
+            Constant null; log; Constant null; Constant 1; Add; log; Constant null; Constant 1; Add; SetVar 0; GetVar 0; log
+            """, "null 1 1"),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -245,11 +249,17 @@ public sealed class FastPathTests
             GetVar 0; Constant 5; CallMethodNative 0 1; Inc 1; GetVar 0; GetAttr 3; log; GetVar 0; DeclVar 2 int; GetVar 2; ArrIdx; log
             GetVar 0; Constant null; CallMethodNative 0 1; Constant 7; GetVar 0; Constant 2; ArrIdxW; Constant null; log
             """, "2 4 null"),
-        [nameof(Kind.ReadField)] = ("InitFrame 2; New Derived; SetVar 0; GetVar 0; GetAttr 0; log", "0"),
+        [nameof(Kind.ReadField)] = ("""
+            InitFrame 3; New Derived; SetVar 0; GetVar 0; GetAttr 0; log
+            New []int; Constant 4; ArrAddInplace; SetVar 1; GetVar 1; GetAttr 3; log; GetVar 1; GetAttr 3; CallNative logType 1
+            """, "0 1 int"),
         [nameof(Kind.WriteField)] = ("InitFrame 2; New Derived; SetVar 0; Constant 3; Call echo 1; GetVar 0; SetAttr 0; GetVar 0; GetAttr 0; log", "3"),
         [nameof(Kind.ReturnVariable)] = ("InitFrame 1; Constant 6; Call echo 1; log", "6"),
         [nameof(Kind.CallVariable)] = ("InitFrame 2; Call counter 0; SetVar 0; GetFuncFromVar 0; CallPtr 0; log", "1"),
         [nameof(Kind.CallBelow)] = ("InitFrame 1; GetFunc divide; Constant 9; Constant 2; LastArgToTop 2; CallPtr 2; log; log", "1 4.5"),
+        [nameof(Kind.CallVariables)] = (
+            "InitFrame 3; Constant 7; SetVar 0; Constant 2; SetVar 1; GetVar 0; GetVar 1; Call divide 2; log; log; GetVar 0; Call grow 1; log; GetVar 0; log",
+            "1 3.5 8 7"),
         [nameof(Kind.CountBack)] = ("""
             InitFrame 2; DeclVar 0 int
             again: GetVar 0; Constant 3; LT; JumpZ done; Inc 0; Jump again
@@ -262,7 +272,7 @@ public sealed class FastPathTests
     [Fact]
     public void EveryFusedKindHasAProgramOfItsShape() =>
         Assert.Equal(
-            Enum.GetValues<Kind>().Where(kind => kind >= Kind.Formula).Select(kind => kind.ToString()).Order(),
+            Enum.GetValues<Kind>().Except([Kind.Unread, Kind.Alone, Kind.NoInstruction]).Select(kind => kind.ToString()).Order(),
             Shapes.Keys.Order());
 
     [Theory]
@@ -304,7 +314,8 @@ public sealed class FastPathTests
         AssertSteppedLog(main, log);
     }
 
-    private static void AssertSteppedLog(string main, string log)
+    /// <summary>Runs "main" by single steps and checks its log and the pools; gives the module's positions as read.</summary>
+    private static Op[] AssertSteppedLog(string main, string log)
     {
         var stepped = new Host();
         stepped.Load(Programs.Assemble(stepped, main));
@@ -315,30 +326,66 @@ public sealed class FastPathTests
         }
 
         Assert.Equal(log, stepped.Log);
+        Op[] ops = stepped.Vm.compiled_mods["test"].ops!;
         stepped.AssertBalanced();
+        return ops;
     }
 
-    [Theory]
-    [InlineData("GetVar 0; GetVar 1; ArrIdx")]
-    [InlineData("GetVar 0; GetVar 0; GetVar 1; ArrIdxW")]
-    [InlineData("GetVar 0; GetVar 1; ArrIdx; Constant 1; Add; Pop")]
-    public void AnIndexOutOfRangeFailsTheSameBothWays(string access)
+    [Fact]
+    public void SingleStepsRunTheInstructionsInsideBlocksAndInWhatTheyCall()
     {
-        string main = "InitFrame 3; New []int; SetVar 0; Constant 2; SetVar 1; " + access;
+        const string main = """
+            InitFrame 3; Constant 2; SetVar 0; Constant 3; SetVar 1
+            Block DEFER { GetVar 0; GetVar 1; LTE; log }
+            Block SEQ { GetVar 0; GetVar 1; Mul; Constant 1; Add; log; GetVar 0; Call echo 1; log; Constant 7; Constant 2; Call divide 2; log; log }
+            Block PARAL_ALL {
+                Block SEQ { GetVar 1; GetVar 0; Sub; log; yield; GetVar 0; GetVar 1; LT; log }
+                Block SEQ { GetVar 0; Constant 4; Mul; log }
+            }
+            """;
+        const string log = "7 2 1 3.5 1 8 | true true";
+        var host = new Host();
+        Assert.Equal(log, host.Run(Programs.Assemble(host, main)));
+
+        // Single steps see no ticks. Every fused kind that one meets gives up, and the instruction alone is then read.
+        Op[] ops = AssertSteppedLog(main, log.Replace(" |", ""));
+        int length = ops.Length / 2;
+        int[] ran = [.. Enumerable.Range(0, length).Where(ip => ops[ip].kind >= Kind.Formula && ops[length + ip].kind == Kind.Unread)];
+        Assert.Empty(ran);
+        Assert.Contains(ops, op => op.kind == Kind.Formula);
+    }
+
+    private const string List = "New []int; Constant 5; ArrAddInplace; Constant 6; ArrAddInplace; Constant 7; ArrAddInplace";
+    private const string Map = "New [int]int; Constant 2; Constant 5; MapAddInplace";
+
+    /// <summary>An index out of range, and a map indexed as a list or a list as a map, where each entry is there to take.</summary>
+    [Theory]
+    [InlineData("New []int", "GetVar 0; GetVar 1; ArrIdx", typeof(ArgumentOutOfRangeException))]
+    [InlineData("New []int", "GetVar 0; GetVar 0; GetVar 1; ArrIdxW", typeof(ArgumentOutOfRangeException))]
+    [InlineData("New []int", "GetVar 0; GetVar 1; ArrIdx; Constant 1; Add; Pop", typeof(ArgumentOutOfRangeException))]
+    [InlineData(Map, "GetVar 0; GetVar 1; ArrIdx", typeof(InvalidCastException))]
+    [InlineData(Map, "GetVar 1; GetVar 0; GetVar 1; ArrIdxW", typeof(InvalidCastException))]
+    [InlineData(Map, "Constant 1; GetVar 0; GetVar 1; ArrIdxW", typeof(InvalidCastException))]
+    [InlineData(List, "GetVar 0; GetVar 1; MapIdx", typeof(InvalidCastException))]
+    [InlineData(List, "GetVar 1; GetVar 0; GetVar 1; MapIdxW", typeof(InvalidCastException))]
+    [InlineData(List, "Constant 1; GetVar 0; GetVar 1; MapIdxW", typeof(InvalidCastException))]
+    public void AWrongAccessFailsTheSameBothWays(string container, string access, Type failure)
+    {
+        string main = "InitFrame 3; " + container + "; SetVar 0; Constant 2; SetVar 1; " + access;
         var host = new Host();
         host.Load(Programs.Assemble(host, main));
         host.Vm.Start("main");
-        Assert.IsType<ArgumentOutOfRangeException>(Assert.Throws<VM.Error>(() => host.Vm.Tick()).InnerException);
+        Assert.IsType(failure, Assert.Throws<VM.Error>(() => host.Vm.Tick()).InnerException);
 
         var stepped = new Host();
         stepped.Load(Programs.Assemble(stepped, main));
         VM.ExecState exec = stepped.Vm.Start("main")!.exec;
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        Assert.IsType(failure, Record.Exception(() =>
         {
             while (exec.regions.Count > 0)
             {
                 stepped.Vm.ExecuteOnce(exec);
             }
-        });
+        }));
     }
 }

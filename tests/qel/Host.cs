@@ -56,9 +56,13 @@ internal sealed class Host
         return Log;
     }
 
-    /// <summary>Stops and unloads everything, after which every object must be back in its pool.</summary>
+    /// <summary>Stops and unloads everything, after which every object must be back in its pool, and null still null.</summary>
     public void AssertBalanced()
     {
+        Val none = Vm.null_val;
+        Assert.True(
+            none is { _obj: null, _num: 0, _num2: 0, _num3: 0, _num4: 0 } && none.type == Types.Any,
+            "The machine's null has changed: " + none);
         Vm.Stop();
         Vm.UnloadModules();
         int[] busy =

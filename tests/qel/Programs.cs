@@ -182,8 +182,8 @@ internal static partial class Programs
         _ => $"Constant '{match.Groups[1].Value}'; CallNative log 1",
     });
 
-    /// <summary>A module with the functions, classes and global that the programs use.</summary>
-    public static Assembler Assemble(Host host, string main)
+    /// <summary>A module with the functions, classes and global that the programs use, and any more functions given.</summary>
+    public static Assembler Assemble(Host host, string main, params (string Name, string Code)[] functions)
     {
         BindHostClasses(host.Types);
         Assembler module = host.Module().Global("names", "New []string; Constant 'first'; ArrAddInplace; SetVar 0");
@@ -193,10 +193,12 @@ internal static partial class Programs
         Func("divide", "InitFrame 3; ArgVar 0; ArgVar 1; GetVar 0; GetVar 1; Div; GetVar 0; GetVar 1; Mod; ReturnVal 2");
         Func("words", "InitFrame 1; GetVar 0; ReturnVal 1");
         Func("echo", "InitFrame 2; ArgVar 0; GetVar 0; ReturnVal 1");
+        Func("grow", "InitFrame 2; ArgVar 0; Inc 0; GetVar 0; ReturnVal 1");
         Func("silent", "InitFrame 1");
         Func("returning", "InitFrame 2; Constant 'inner'; SetVar 0; Block SEQ { GetVar 0; ReturnVal 1 } say never");
         Func("overwriting", "InitFrame 1; New []int; Constant 3; ArrAddInplace; SetVar 0");
         Func("bump", "InitFrame 3; ArgVar 0; ArgRef 1; Inc 0; Inc 1");
+        Func("setref", "InitFrame 2; ArgRef 0; Constant 5; SetVar 0");
         Func("pair", """
             InitFrame 3; DefArg 0 a; Constant 'a'; a: ArgVar 0; DefArg 1 b; Constant 'b'; b: ArgVar 1
             GetVar 0; log; GetVar 1; log
@@ -231,6 +233,11 @@ internal static partial class Programs
         ClassSymbolScript derived = module.Class("Derived", basic, null, "[]int items");
         Func("Name", "say derived", derived, FuncAttrib.Override);
         module.Class("Leaf", derived);
+
+        foreach ((string name, string code) in functions)
+        {
+            Func(name, code);
+        }
 
         Func("main", main);
         return module;

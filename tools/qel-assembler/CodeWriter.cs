@@ -12,8 +12,8 @@ internal sealed partial class CodeWriter(Types types, List<Const> constants)
 {
     private readonly Bytecode _code = new();
     private readonly Dictionary<string, int> _labels = [];
-    private readonly List<(int End, string Label)> _jumps = [];
-    private readonly Stack<int> _openBodies = new();
+    private readonly List<(int End, int Width, string Label)> _jumps = [];
+    private readonly Stack<(int End, int Width)> _openBodies = new();
     private Queue<(string Text, int Line)> _words = new();
 
     public byte[] Bytes => _code.GetBytes();
@@ -39,7 +39,7 @@ internal sealed partial class CodeWriter(Types types, List<Const> constants)
             WriteWord(word.Text, word.Line);
         }
 
-        _jumps.ForEach(jump => PatchDistance(jump.End, _labels[jump.Label]));
+        _jumps.ForEach(jump => PatchDistance(jump.End, jump.Width, _labels[jump.Label]));
         _jumps.Clear();
         return start;
     }
@@ -56,38 +56,12 @@ internal sealed partial class CodeWriter(Types types, List<Const> constants)
         _ => new Const(int.Parse(text, CultureInfo.InvariantCulture)),
     };
 
-    /// <summary>A digit is a plain number of that many bytes; see <see cref="WriteOperand"/> for the letters.</summary>
-    private static string OperandsOf(Opcodes opcode) => opcode switch
-    {
-        Opcodes.Constant => "c",
-        Opcodes.SetVar or Opcodes.GetVar or Opcodes.ArgVar or Opcodes.ArgRef or Opcodes.GetFuncFromVar => "1",
-        Opcodes.InitFrame or Opcodes.ReturnVal or Opcodes.Inc or Opcodes.Dec => "1",
-        Opcodes.GetAttr or Opcodes.RefAttr or Opcodes.SetAttr or Opcodes.SetAttrInplace => "2",
-        Opcodes.SetGVar or Opcodes.GetGVar => "3",
-        Opcodes.CallPtr or Opcodes.LastArgToTop => "4",
-        Opcodes.Jump or Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ => "j",
-        Opcodes.New or Opcodes.TypeAs or Opcodes.TypeIs or Opcodes.Typeof => "t",
-        Opcodes.CallMethod or Opcodes.CallMethodNative or Opcodes.CallMethodVirt => "24",
-        Opcodes.CallMethodIface or Opcodes.CallMethodIfaceNative => "2t4",
-        Opcodes.Call => "a4",
-        Opcodes.CallNative => "n4",
-        Opcodes.CallFunc => "f4",
-        Opcodes.GetFunc => "f",
-        Opcodes.GetFuncNative => "n",
-        Opcodes.DeclVar => "1t",
-        Opcodes.DefArg => "1j",
-        Opcodes.TypeCast => "t1",
-        Opcodes.UseUpval => "11",
-        Opcodes.Block => "b{",
-        Opcodes.Lambda => "{",
-        _ => "",
-    };
-
     private void WriteWord(string word, int line)
     {
         if (word == "}")
         {
-            PatchDistance(_openBodies.Pop(), _code.Position);
+            (int end, int width) = _openBodies.Pop();
+            PatchDistance(end, width, _code.Position);
         }
         else if (word.EndsWith(':'))
         {
@@ -97,39 +71,52 @@ internal sealed partial class CodeWriter(Types types, List<Const> constants)
         {
             Opcodes opcode = Enum.Parse<Opcodes>(word);
             _code.Write((byte)opcode);
-            foreach (char kind in OperandsOf(opcode))
+            // A number that names no instruction is written as the byte alone, to make code that the machine refuses.
+            foreach (Operand operand in Instructions.Of((byte)opcode)?.Operands ?? [])
             {
-                WriteOperand(kind, _words.Dequeue().Text);
+                WriteOperand(operand, _words.Dequeue().Text);
             }
 
             Lines.Add(_code.Position - 1, line);
         }
     }
 
-    private int WriteOperand(char kind, string text) => kind switch
+    /// <summary>
+    /// Writes an operand from its text: a literal for a constant, a type or function name for theirs, a host function's
+    /// name, a label for a jump or a function's position, a block type's name, a number for the rest. A body is a
+    /// "{", and its "}" closes it.
+    /// </summary>
+    private int WriteOperand(Operand operand, string text)
     {
-        'c' => WriteConstant(ParseLiteral(text)),
-        't' => WriteConstant(new Const(ParseType(types, text))),
-        'f' => WriteConstant(new Const(new Proxy<INamed>(types, text))),
-        'n' => _code.Write24((uint)types.nfunc_index.IndexOf(text)),
-        'a' => _code.Write24((uint)_labels[text]),
-        'b' => _code.Write8((uint)Enum.Parse<BlockType>(text)),
-        'j' => LeaveDistance(end => _jumps.Add((end, text))),
-        '{' => LeaveDistance(_openBodies.Push),
-        _ => _code.Write(uint.Parse(text, CultureInfo.InvariantCulture), num_bytes: kind - '0'),
-    };
+        int width = Instructions.Width(operand);
+        switch (operand)
+        {
+            case Operand.Back or Operand.Forward:
+                _jumps.Add((_code.Position + width, width, text));
+                return _code.Write(0, width);
+            case Operand.Body or Operand.SignedBody:
+                _openBodies.Push((_code.Position + width, width));
+                return _code.Write(0, width);
+        }
 
-    private int WriteConstant(Const constant)
+        uint value = operand switch
+        {
+            Operand.Constant => Add(ParseLiteral(text)),
+            Operand.Type => Add(new Const(ParseType(types, text))),
+            Operand.Function => Add(new Const(new Proxy<INamed>(types, text))),
+            Operand.Native => (uint)types.nfunc_index.IndexOf(text),
+            Operand.Position => (uint)_labels[text],
+            Operand.BlockType => (uint)Enum.Parse<BlockType>(text),
+            _ => uint.Parse(text, CultureInfo.InvariantCulture),
+        };
+        return _code.Write(value, width);
+    }
+
+    private uint Add(Const constant)
     {
         constants.Add(constant);
-        return _code.Write24((uint)constants.Count - 1);
+        return (uint)constants.Count - 1;
     }
 
-    private int LeaveDistance(Action<int> remember)
-    {
-        remember(_code.Position + sizeof(short));
-        return _code.Write16(0);
-    }
-
-    private void PatchDistance(int end, int target) => _code.PatchAt(end - sizeof(short), (uint)(target - end), sizeof(short));
+    private void PatchDistance(int end, int width, int target) => _code.PatchAt(end - width, (uint)(target - end), width);
 }

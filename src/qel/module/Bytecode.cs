@@ -41,6 +41,7 @@ public sealed class Bytecode
         return (uint)(code[ip - 3] | (code[ip - 2] << 8) | (code[ip - 1] << 16) | (code[ip] << 24));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint Decode(byte[] code, int num_bytes, ref int ip) => num_bytes switch
     {
         1 => (uint)Decode8(code, ref ip),

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace qel;
 
@@ -14,7 +15,22 @@ public class FixedStack<T>(int capacity)
     public T this[int index]
     {
         get => storage[index];
-        set => storage[index] = value;
+        set => Store(index, value);
+    }
+
+    /// <summary>
+    /// Writes a slot. The storage is made here, exactly a T[], so a T always fits: the store skips the type check that
+    /// an array of another element type would need, which costs more than the store itself on every call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Store(int index, T item)
+    {
+        if ((uint)index >= (uint)storage.Length)
+        {
+            ThrowOutOfBounds();
+        }
+
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(storage), index) = item;
     }
 
     public void ValidateIndex(int index)
@@ -39,7 +55,7 @@ public class FixedStack<T>(int capacity)
         int top = head;
         if (typeof(T).IsValueType || !ReferenceEquals(storage[top], item))
         {
-            storage[top] = item;
+            Store(top, item);
         }
 
         head = top + 1;
@@ -59,7 +75,7 @@ public class FixedStack<T>(int capacity)
     public T Pop(T replacement)
     {
         T item = Pop();
-        storage[head] = replacement;
+        Store(head, replacement);
         return item;
     }
 
@@ -70,7 +86,7 @@ public class FixedStack<T>(int capacity)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Peek(int depth) => storage[head - 1 - depth];
 
-    public void SetRelative(int offset, T item) => storage[head - 1 - offset] = item;
+    public void SetRelative(int offset, T item) => Store(head - 1 - offset, item);
 
     public void RemoveAt(int index)
     {
@@ -85,13 +101,17 @@ public class FixedStack<T>(int capacity)
         int step = Math.Sign(dst - src);
         for (int i = src; i != dst; i += step)
         {
-            storage[i] = storage[i + step];
+            Store(i, storage[i + step]);
         }
 
-        storage[dst] = item;
+        Store(dst, item);
     }
 
     public void Dec() => head--;
+
+    // The same error as the array's own bounds check gives.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowOutOfBounds() => throw new IndexOutOfRangeException();
 
     public void Resize(int count) => head = count;
 

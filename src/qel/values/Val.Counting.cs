@@ -113,15 +113,19 @@ public sealed partial class Val
         return val;
     }
 
-    // Lists, which script objects are too, and texts are told apart by their sealed class in a single comparison, far
-    // cheaper than asking for the interface; the rarer payloads, and host objects that count themselves, take the
-    // longer way.
+    // Lists, which script objects are too, function values and texts are told apart by their sealed class in a single
+    // comparison each, far cheaper than asking for the interface; the rarer payloads, and host objects that count
+    // themselves, take the longer way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RetainPayload()
     {
         if (_obj is ValList list)
         {
             list.Retain();
+        }
+        else if (_obj is VM.FuncPtr function)
+        {
+            function.Retain();
         }
         else if (_obj is not null and not string)
         {
@@ -135,6 +139,10 @@ public sealed partial class Val
         if (_obj is ValList list)
         {
             list.Release();
+        }
+        else if (_obj is VM.FuncPtr function)
+        {
+            function.Release();
         }
         else if (_obj is not null and not string)
         {

@@ -29,11 +29,14 @@ public sealed partial class VM
         // Values at each call depth: the argument word of the call, and copies of the first arguments that the caller
         // still holds. The state is a holder of each, so one that the callee's frame has let go of again is held by the
         // state alone and is set afresh for the next call at that depth, which spares the value pool a round trip on
-        // every call. One that someone else still holds is left to them, and the state takes a new one.
+        // every call. One that someone else still holds is left to them: the state has a second copy for each argument,
+        // since a result that a call returned from one of its arguments is often still on the caller's stack when the
+        // next call at that depth is made, and takes a new one only when both are held.
         private readonly Val?[] _kept = new Val?[KeptPerDepth * 256];
 
-        // The word, and a copy for each of the first arguments.
-        private const int KeptPerDepth = 5;
+        // The word, then a copy for each of the first arguments, then a second copy for each.
+        private const int Copies = 4;
+        private const int KeptPerDepth = 1 + (2 * Copies);
         private int _keptCount;
 
         // A frame at each call depth, kept in the same way: a call takes the one at its depth again once the frame that
@@ -101,17 +104,42 @@ public sealed partial class VM
         private bool IsOwnWord(Val value, int depth) =>
             value is { _refs: 2, _obj: null } && ReferenceEquals(value, _kept[KeptPerDepth * depth]);
 
-        /// <summary>A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.</summary>
+        /// <summary>
+        /// A copy, for the top frame, of an argument without a counted payload; the caller's hold is the one returned.
+        /// Where the argument is one of the very copies kept for it, held by the state and the caller's stack alone (a
+        /// result that the last call at this depth returned from that variable), it is a temporary to everyone else and
+        /// comes back itself, with the stack's hold.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Val ArgumentCopy(VM vm, Val argument, int which)
         {
             int index = KeptPerDepth * (frames.head - 1) + 1 + which;
-            if (index < 0 || which >= KeptPerDepth - 1)
+            if (index < 0 || which >= Copies)
             {
                 return argument.CloneValue();
             }
 
-            Val copy = Reuse(index) ?? Keep(vm, index);
+            int second = index + Copies;
+            return argument._refs == 2 && (ReferenceEquals(_kept[index], argument) || ReferenceEquals(_kept[second], argument))
+                ? argument : CopyInto(vm, argument, index);
+        }
+
+        /// <summary>
+        /// As <see cref="ArgumentCopy"/>, of the value of one of the caller's variables, which it does not hold for the
+        /// call: always a copy, since the variable holds the value.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val VariableCopy(VM vm, Val variable, int which)
+        {
+            int index = KeptPerDepth * (frames.head - 1) + 1 + which;
+            return index < 0 || which >= Copies ? variable.CloneValue() : CopyInto(vm, variable, index);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Val CopyInto(VM vm, Val argument, int index)
+        {
+            int second = index + Copies;
+            Val copy = Reuse(index) ?? Reuse(second) ?? Keep(vm, _kept[second] is null ? second : index);
             copy.ValueCopyFrom(argument);
             return copy;
         }

@@ -129,7 +129,7 @@ public sealed partial class VM
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void SetLocal(int slot, Val val)
         {
-            locals.storage[slot] = val;
+            locals.Store(slot, val);
             _slotsWritten = Math.Max(_slotsWritten, slot + 1);
         }
 

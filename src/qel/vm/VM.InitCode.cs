@@ -27,21 +27,27 @@ public sealed partial class VM
     private void ExecuteInitInstruction(CompiledModule module, byte[] code, ref int ip)
     {
         ValStack stack = init_frame._stack;
+        Op op = Recogniser.Alone(code, ip);
         var opcode = (Opcodes)code[ip];
+        if (op.kind == Kind.NoInstruction)
+        {
+            throw NotSupported(opcode);
+        }
+
+        ip = op.last;
         switch (opcode)
         {
             case Opcodes.Constant:
-                stack.Push(ReadConst(init_frame, ref ip).ToVal(this));
+                stack.Push(init_frame.constants![op.operand].ToVal(this));
                 break;
             case Opcodes.SetVar:
-                SetGlobal(module, Bytecode.Decode8(code, ref ip), stack);
+                SetGlobal(module, op.slot, stack);
                 break;
             case Opcodes.DeclVar:
-                Val global = module.gvars[Bytecode.Decode8(code, ref ip)];
-                InitDefaultVal(ReadType(init_frame, ref ip), global);
+                InitDefaultVal(TypeAt(init_frame, op.operand), module.gvars[op.slot]);
                 break;
             default:
-                ExecuteBuildInstruction(opcode, init_frame, stack, ref ip);
+                Build(opcode, op.operand, init_frame, stack);
                 break;
         }
     }

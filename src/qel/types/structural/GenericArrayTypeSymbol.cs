@@ -15,6 +15,13 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
 
     public override ICoroutine? Add(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)
     {
+        AddTop(stack);
+        return null;
+    }
+
+    /// <summary>What <see cref="Add"/> does: adds the value on top to the list below it, and lets go of both.</summary>
+    internal static void AddTop(ValStack stack)
+    {
         ValList list = AsList(stack.Peek(1));
         Val item = stack.Peek();
         if (item._refs == 1)
@@ -31,7 +38,6 @@ public sealed class GenericArrayTypeSymbol(Proxy<IType> item_type = default)
         }
 
         stack.PopRelease();
-        return null;
     }
 
     public override ICoroutine? ArrIdx(VM.Frame frame, ValStack stack, FuncArgsInfo args, ref QES status)

@@ -47,8 +47,15 @@ public sealed partial class VM
 
     public static void ReadBlockHeader(ref int ip, Frame frame, out BlockType type, out int size)
     {
-        type = (BlockType)Bytecode.Decode8(frame.bytecode!, ref ip);
-        size = Bytecode.Decode16(frame.bytecode!, ref ip);
+        Op header = Recogniser.Alone(frame.bytecode!, ip);
+        if (header.kind == Kind.NoInstruction)
+        {
+            throw NotSupported(header.opcode);
+        }
+
+        type = (BlockType)header.operand;
+        size = header.operand2;
+        ip = header.last;
     }
 
     private void AttachBranches(BranchingBlock parallel, ExecState exec, Frame frame)

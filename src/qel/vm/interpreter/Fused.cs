@@ -3,8 +3,8 @@ using static qel.Bytecode;
 namespace qel;
 
 /// <summary>
-/// What the main loop runs at a position: an instruction alone (its opcode's own value), or one of the fused kinds
-/// below, which stand for a run of instructions that starts there. A fused kind may give up at run time; the position
+/// What the main loop runs at a position: an instruction alone, or one of the fused kinds below, which stand for a run
+/// of instructions that starts there. A fused kind may give up at run time; the position
 /// then runs its instruction alone, and the instructions after it follow one by one, so the outcome is always that of
 /// the instructions. Each kind also gives up where the run would leave the region, so a single step or a block that
 /// ends inside the run sees the instructions as they are.
@@ -14,8 +14,11 @@ internal enum Kind : byte
     /// <summary>Not yet read: the main loop reads the position the first time it gets there.</summary>
     Unread = 0,
 
+    /// <summary>The instruction alone, <see cref="Op.opcode"/>.</summary>
+    Alone,
+
     /// <summary>A byte that starts no instruction, or one cut short by the end of the code: it fails as it runs.</summary>
-    NoInstruction = 199,
+    NoInstruction,
 
     /// <summary>
     /// A run of reads and operators that comes down to one number, as <see cref="Formula"/> describes: variables,
@@ -23,7 +26,7 @@ internal enum Kind : byte
     /// pushing the number, storing it into a variable, field, element or map value, or jumping on it. Gives up where a
     /// read finds no number, or the place it stores into holds an object.
     /// </summary>
-    Formula = 200,
+    Formula,
 
     /// <summary>
     /// "GetVar v; operator", the value on top of the stack the left operand: the variable's number never becomes a
@@ -36,7 +39,8 @@ internal enum Kind : byte
 
     /// <summary>
     /// "GetVar list; GetVar index; ArrIdx" of a script list, or "GetVar map; GetVar key; MapIdx" of a script map: the
-    /// entry itself goes onto the stack. Gives up on another kind of list or map, an index out of range or a missing key.
+    /// entry itself goes onto the stack; the second operand is the indexing opcode, so a list is indexed only as a list
+    /// and a map only as a map. Gives up on another kind of list or map, an index out of range or a missing key.
     /// </summary>
     ReadEntry,
 
@@ -52,7 +56,10 @@ internal enum Kind : byte
     /// </summary>
     Append,
 
-    /// <summary>"GetVar object; GetAttr field" of a script field. Gives up on another kind of object or accessor.</summary>
+    /// <summary>
+    /// "GetVar object; GetAttr field" of a script field, or of a script list's count. Gives up on another kind of object
+    /// or accessor.
+    /// </summary>
     ReadField,
 
     /// <summary>"GetVar object; SetAttr field", likewise.</summary>
@@ -72,6 +79,13 @@ internal enum Kind : byte
 
     /// <summary>"Inc v; Jump back" or "Dec v; Jump back", the end of a counting loop. Never gives up but where the region ends.</summary>
     CountBack,
+
+    /// <summary>
+    /// "GetVar a; Call f n" or "GetVar a; GetVar b; Call f n" of a function of the module that takes all its arguments
+    /// by value ("InitFrame m; ArgVar …"): the last arguments are copied from the caller's variables straight into the
+    /// callee's, rather than pushed, retained, copied and let go of. Gives up on an empty variable or a full stack.
+    /// </summary>
+    CallVariables,
 }
 
 /// <summary>One position as the main loop runs it: its kind and its operands, decoded once.</summary>
@@ -79,13 +93,21 @@ internal struct Op
 {
     public Kind kind;
 
+    /// <summary>The instruction at the position, the first of those that a fused kind stands for.</summary>
+    public Opcodes opcode;
+
     /// <summary>Variables, in the order the instructions name them.</summary>
     public byte slot;
     public byte slot2;
-    public byte slot3;
 
-    /// <summary>A constant's index, a member, a count, or where a jump goes on (the byte before its target).</summary>
+    /// <summary>
+    /// A constant's index, a member, a count, where a jump goes on (the byte before its target), a fused kind's
+    /// operator, or the third variable of a <see cref="Kind.WriteEntry"/>.
+    /// </summary>
     public int operand;
+
+    /// <summary>The second such operand of an instruction that has two.</summary>
+    public int operand2;
 
     /// <summary>The last byte of what the kind stands for.</summary>
     public int last;
@@ -131,7 +153,7 @@ internal static class Recogniser
 
         int next = op.last + 1;
         Opcodes following = op.last < 0 ? 0 : At(code, next);
-        switch ((Opcodes)code[ip])
+        switch (op.opcode)
         {
             case Opcodes.GetVar when following == Opcodes.ReturnVal && Alone(code, next).operand == 1:
                 return Fused(op, Kind.ReturnVariable, code, next);
@@ -140,7 +162,7 @@ internal static class Recogniser
             case Opcodes.GetVar when following == Opcodes.SetAttr:
                 return Fused(op, Kind.WriteField, code, next) with { operand = Alone(code, next).operand };
             case Opcodes.GetVar or Opcodes.GetFuncFromVar when following == Opcodes.CallPtr:
-                return Fused(op, Kind.CallVariable, code, next);
+                return Fused(op, Kind.CallVariable, code, next) with { word = Alone(code, next).word };
             case Opcodes.GetVar when (following == Opcodes.GetVar || (following == Opcodes.Constant && IsPlain(constants, Alone(code, next).operand)))
                 && At(code, After(code, next)) == Opcodes.CallMethodNative
                 && Alone(code, After(code, next)) is { operand: 0, word: 1 }:
@@ -150,25 +172,34 @@ internal static class Recogniser
                     slot2 = value.slot,
                     operand = following == Opcodes.Constant ? value.operand : -1,
                 };
+            case Opcodes.GetVar when following == Opcodes.Call:
+                return CallingWith(op, code, next, variables: 1);
             case Opcodes.GetVar when following == Opcodes.GetVar:
                 int third = After(code, next);
                 switch (At(code, third))
                 {
+                    case Opcodes.Call:
+                        return CallingWith(op, code, third, variables: 2) with { slot2 = Alone(code, next).slot };
                     case Opcodes.ArrIdx or Opcodes.MapIdx:
-                        return Fused(op, Kind.ReadEntry, code, third) with { slot2 = Alone(code, next).slot };
+                        return Fused(op, Kind.ReadEntry, code, third) with { slot2 = Alone(code, next).slot, operand2 = (int)At(code, third) };
                     case Opcodes.ArrIdxW or Opcodes.MapIdxW:
-                        return Fused(op, Kind.StoreEntry, code, third) with { slot2 = Alone(code, next).slot };
+                        return Fused(op, Kind.StoreEntry, code, third) with { slot2 = Alone(code, next).slot, operand2 = (int)At(code, third) };
                 }
 
                 int fourth = At(code, third) == Opcodes.GetVar ? After(code, third) : -1;
                 return At(code, fourth) is Opcodes.ArrIdxW or Opcodes.MapIdxW
-                    ? Fused(op, Kind.WriteEntry, code, fourth) with { slot2 = Alone(code, next).slot, slot3 = Alone(code, third).slot }
+                    ? Fused(op, Kind.WriteEntry, code, fourth) with
+                    {
+                        slot2 = Alone(code, next).slot,
+                        operand = Alone(code, third).slot,
+                        operand2 = (int)At(code, fourth),
+                    }
                     : op;
             case Opcodes.GetVar when IsOperator(following):
                 return Fused(op, Kind.VariableOnTop, code, next) with { operand = (int)following };
             case Opcodes.Constant when IsOperator(following) && NumberOf(constants, op.operand) is double number:
                 return Fused(op, Kind.NumberOnTop, code, next) with { operand = (int)following, number = number };
-            case Opcodes.LastArgToTop when following == Opcodes.CallPtr && Alone(code, next).operand == op.operand:
+            case Opcodes.LastArgToTop when following == Opcodes.CallPtr && Alone(code, next).word == op.word:
                 return Fused(op, Kind.CallBelow, code, next);
             case Opcodes.Inc or Opcodes.Dec when following == Opcodes.Jump:
                 return Fused(op, Kind.CountBack, code, next) with { operand = Alone(code, next).operand };
@@ -177,57 +208,44 @@ internal static class Recogniser
         }
     }
 
-    /// <summary>The instruction at the position alone, its operands decoded.</summary>
+    /// <summary>
+    /// The instruction at the position alone, its operands decoded as its row in <see cref="Instructions"/> gives them:
+    /// variables into <see cref="Op.slot"/> and <see cref="Op.slot2"/>, the argument word into <see cref="Op.word"/>, a
+    /// jump as where it goes on, and the others into <see cref="Op.operand"/> and <see cref="Op.operand2"/> in order.
+    /// </summary>
     public static Op Alone(byte[] code, int ip)
     {
-        var opcode = (Opcodes)code[ip];
         int next = After(code, ip);
-        var op = new Op { kind = next < 0 ? Kind.NoInstruction : (Kind)opcode, last = next < 0 ? -1 : next - 1, reach = ip };
+        var op = new Op { kind = next < 0 ? Kind.NoInstruction : Kind.Alone, opcode = (Opcodes)code[ip], last = next < 0 ? -1 : next - 1, reach = ip };
         if (next < 0)
         {
             return op;
         }
 
         int at = ip;
-        switch (opcode)
+        int slots = 0, others = 0;
+        foreach (Operand operand in Instructions.Of(code[ip])!.Operands)
         {
-            case Opcodes.GetVar or Opcodes.SetVar or Opcodes.ArgVar or Opcodes.Inc or Opcodes.Dec or Opcodes.GetFuncFromVar:
-                op.slot = (byte)Decode8(code, ref at);
-                break;
-            case Opcodes.InitFrame or Opcodes.ReturnVal:
-                op.operand = Decode8(code, ref at);
-                break;
-            case Opcodes.Constant:
-                op.operand = (int)Decode24(code, ref at);
-                break;
-            case Opcodes.GetAttr or Opcodes.SetAttr:
-                op.operand = (int)Decode16(code, ref at);
-                break;
-            case Opcodes.CallNative:
-                op.operand = (int)Decode24(code, ref at);
-                op.word = Decode32(code, ref at);
-                break;
-            case Opcodes.CallMethodNative:
-                op.operand = (int)Decode16(code, ref at);
-                op.word = Decode32(code, ref at);
-                break;
-            case Opcodes.LastArgToTop or Opcodes.CallPtr:
-                op.operand = (int)Decode32(code, ref at);
-                break;
-            case Opcodes.Jump:
-                int back = (short)Decode16(code, ref at);
-                op.operand = at + back;
-                break;
-            case Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ:
-                int forward = (int)Decode16(code, ref at);
-                op.operand = at + forward;
-                break;
+            int width = Instructions.Width(operand);
+            uint raw = Decode(code, width, ref at);
+            switch (operand)
+            {
+                case Operand.Slot or Operand.Capture:
+                    (slots++ == 0 ? ref op.slot : ref op.slot2) = (byte)raw;
+                    continue;
+                case Operand.Word:
+                    op.word = raw;
+                    continue;
+            }
+
+            int value = Instructions.IsSigned(operand) ? (short)raw : (int)raw;
+            (others++ == 0 ? ref op.operand : ref op.operand2) = operand is Operand.Back or Operand.Forward ? op.last + value : value;
         }
 
         return op;
     }
 
-    public static bool IsOperator(Opcodes opcode) => opcode is (>= Opcodes.Add and <= Opcodes.Mul) or Opcodes.Mod or (>= Opcodes.LT and <= Opcodes.GTE);
+    public static bool IsOperator(Opcodes opcode) => Instructions.Of((byte)opcode) is { } row && row.Is(Traits.Operator);
 
     /// <summary>The number of a number or boolean constant, as the value it loads as holds it; else null.</summary>
     public static double? NumberOf(List<Const>? constants, int index) =>
@@ -248,6 +266,33 @@ internal static class Recogniser
     public static IType TypeOf(Const constant) =>
         constant.type switch { ConstType.INT => Types.Int, ConstType.BOOL => Types.Bool, _ => Types.Float };
 
+    /// <summary>
+    /// The call at <paramref name="call"/> whose last arguments come from variables, fused where the function starts
+    /// by taking every argument by value, so that no instruction of the callee could see the stack in between.
+    /// </summary>
+    private static Op CallingWith(Op first, byte[] code, int call, int variables)
+    {
+        Op called = Alone(code, call);
+        int count = new FuncArgsInfo(called.word).CountArgs();
+        int start = called.operand;
+        if (called.kind != Kind.Alone || count < variables || (uint)start >= (uint)code.Length
+            || At(code, start) != Opcodes.InitFrame || Alone(code, start) is not { kind: Kind.Alone, operand: > 0 })
+        {
+            return first;
+        }
+
+        int ip = After(code, start);
+        for (int i = 0; i < count; i++, ip = After(code, ip))
+        {
+            if (At(code, ip) != Opcodes.ArgVar || After(code, ip) < 0)
+            {
+                return first;
+            }
+        }
+
+        return Fused(first, Kind.CallVariables, code, call) with { operand = start, operand2 = variables, word = called.word };
+    }
+
     private static Op Fused(Op first, Kind kind, byte[] code, int lastStart)
     {
         int after = After(code, lastStart);
@@ -257,23 +302,9 @@ internal static class Recogniser
     private static sbyte[] MakeOperandBytes()
     {
         var bytes = new sbyte[256];
-        Array.Fill(bytes, (sbyte)-1);
-        foreach (Opcodes opcode in Enum.GetValues<Opcodes>())
+        for (int opcode = 0; opcode < bytes.Length; opcode++)
         {
-            bytes[(int)opcode] = opcode switch
-            {
-                Opcodes.SetVar or Opcodes.GetVar or Opcodes.ArgVar or Opcodes.InitFrame or Opcodes.ReturnVal
-                    or Opcodes.GetFuncFromVar or Opcodes.ArgRef or Opcodes.Inc or Opcodes.Dec => 1,
-                Opcodes.Jump or Opcodes.JumpZ or Opcodes.JumpPeekZ or Opcodes.JumpPeekNZ or Opcodes.GetAttr or Opcodes.RefAttr
-                    or Opcodes.SetAttr or Opcodes.SetAttrInplace or Opcodes.Lambda or Opcodes.UseUpval => 2,
-                Opcodes.Constant or Opcodes.SetGVar or Opcodes.GetGVar or Opcodes.GetFunc or Opcodes.GetFuncNative
-                    or Opcodes.DefArg or Opcodes.TypeAs or Opcodes.TypeIs or Opcodes.Typeof or Opcodes.Block or Opcodes.New => 3,
-                Opcodes.DeclVar or Opcodes.CallPtr or Opcodes.LastArgToTop or Opcodes.TypeCast => 4,
-                Opcodes.CallMethod or Opcodes.CallMethodNative or Opcodes.CallMethodVirt => 6,
-                Opcodes.Call or Opcodes.CallNative or Opcodes.CallFunc => 7,
-                Opcodes.CallMethodIface or Opcodes.CallMethodIfaceNative => 9,
-                _ => 0,
-            };
+            bytes[opcode] = (sbyte)(Instructions.Of((byte)opcode)?.OperandBytes ?? -1);
         }
 
         return bytes;

@@ -27,14 +27,27 @@ public sealed partial class VM
     /// arguments go straight into their variables and the position moves past those instructions: nothing can run in
     /// between, so the outcome is the same, without the callee's stack in the middle.
     /// </summary>
+    /// <remarks>
+    /// The last <paramref name="variables"/> arguments, where there are any, are not on the stack but in the caller's
+    /// variables, <paramref name="first"/> and then <paramref name="second"/>: each is taken as a copy, as if it had been
+    /// pushed.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Enter(Frame curr_frame, ExecState exec, Frame new_frame, uint args_bits, bool prologue)
+    private void Enter(
+        Frame curr_frame, ExecState exec, Frame new_frame, uint args_bits, bool prologue, int variables = 0, Val? first = null, Val? second = null)
     {
         byte[] code = new_frame.bytecode!;
         int start = new_frame.start_ip;
-        if (!prologue || (uint)(start + 1) >= (uint)code.Length || (Opcodes)code[start] != Opcodes.InitFrame
-            || code[start + 1] == 0)
+        int at = start;
+        int slots = !prologue || (uint)(start + InitFrameWidth) >= (uint)code.Length || (Opcodes)code[start] != Opcodes.InitFrame
+            ? 0 : (int)Decode(code, InitFrameWidth, ref at);
+        if (slots == 0)
         {
+            for (int i = 0; i < variables; i++)
+            {
+                exec.stack.PushRetain(i == 0 ? first! : second!);
+            }
+
             new_frame.DropHeldWord();
             Call(curr_frame, exec, new_frame, args_bits);
             return;
@@ -43,29 +56,44 @@ public sealed partial class VM
         ValStack from = exec.stack;
         new_frame.return_ip = exec.ip;
         exec.Enter(new_frame);
-        int slots = code[start + 1];
         exec.PlaceArgsWord(this, new_frame, slots - 1, args_bits);
         new_frame.locals.Resize(slots);
 
         int count = new FuncArgsInfo(args_bits).CountArgs();
-        int bottom = from.Count - count;
+        int stacked = count - variables;
+        int bottom = from.Count - stacked;
         int taken = 0;
-        int ip = start + 2;
-        for (; taken < count && ip + 1 < code.Length && (Opcodes)code[ip] == Opcodes.ArgVar; taken++, ip += 2)
+        int ip = start + 1 + InitFrameWidth;
+        for (; taken < count && ip + ArgVarWidth < code.Length && (Opcodes)code[ip] == Opcodes.ArgVar; taken++, ip += 1 + ArgVarWidth)
         {
-            new_frame.SetLocal(code[ip + 1], TakeArgument(exec, from.storage[bottom + taken], taken));
+            at = ip;
+            Val argument = taken < stacked
+                ? TakeArgument(exec, from.storage[bottom + taken], taken)
+                : VariableArgument(exec, taken == stacked ? first! : second!, taken);
+            new_frame.SetLocal((int)Decode(code, ArgVarWidth, ref at), argument);
         }
 
         // Arguments that other instructions take wait on the callee's stack, the next one on top.
         ValStack to = new_frame._stack;
         for (int i = count - 1; i >= taken; i--)
         {
-            to.Push(from.storage[bottom + i]);
+            if (i < stacked)
+            {
+                to.Push(from.storage[bottom + i]);
+            }
+            else
+            {
+                to.PushRetain(i == stacked ? first! : second!);
+            }
         }
 
         from.Resize(bottom);
         exec.ip = ip - 1;
     }
+
+    // The prologue's instructions, "InitFrame n" and "ArgVar v": each an opcode and its one operand.
+    private static readonly int InitFrameWidth = Instructions.Of(Opcodes.InitFrame).OperandBytes;
+    private static readonly int ArgVarWidth = Instructions.Of(Opcodes.ArgVar).OperandBytes;
 
     /// <summary>True when the function did not simply finish: it suspended, or left another status than success.</summary>
     public static bool CallNative(
@@ -92,50 +120,34 @@ public sealed partial class VM
         return status;
     }
 
-    private FuncSymbolNative ReadNativeTarget(Opcodes opcode, ExecState exec, Frame frame, out uint args_bits)
-    {
-        byte[] code = frame.bytecode!;
-        if (opcode == Opcodes.CallNative)
-        {
-            int number = Decode24(code, ref exec.ip);
-            args_bits = Decode32(code, ref exec.ip);
-            return types.nfunc_index[number];
-        }
-
-        int index = Decode16(code, ref exec.ip);
-        var iface = opcode == Opcodes.CallMethodIfaceNative ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
-        args_bits = Decode32(code, ref exec.ip);
-        Val self = exec.stack.Peek(new FuncArgsInfo(args_bits).CountArgs());
-        return (FuncSymbolNative)(iface?.members ?? ClassOf(self)._all_members!)[index];
-    }
-
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES CallLocal(ExecState exec, Frame frame, bool prologue)
+    private QES CallLocal(ExecState exec, Frame frame, int start, uint args_bits, bool prologue)
     {
-        int ip = exec.ip;
-        int start = Decode24(frame.bytecode!, ref ip);
-        uint args_bits = Decode32(frame.bytecode!, ref ip);
-        exec.ip = ip;
-
         Frame callee = exec.FrameForCall(this, word: true);
         callee.Init(frame, exec.stack, start);
         Enter(frame, exec, callee, args_bits, prologue);
         return Step(exec);
     }
 
-    private QES CallFunc(ExecState exec, Frame frame)
+    /// <summary>"GetVar a; Call f n" or "GetVar a; GetVar b; Call f n": the variables' values are the last arguments.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private QES CallWithVariables(ExecState exec, Frame frame, int start, uint args_bits, int variables, Val first, Val? second)
     {
-        FuncSymbolScript func = ReadFunc(frame, ref exec.ip);
-        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        Frame callee = exec.FrameForCall(this, word: true);
+        callee.Init(frame, exec.stack, start);
+        Enter(frame, exec, callee, args_bits, prologue: true, variables, first, second);
+        return Step(exec);
+    }
+
+    private QES CallFunc(ExecState exec, Frame frame, FuncSymbolScript func, uint args_bits)
+    {
         Call(frame, exec, MakeFrame(func, exec, frame), args_bits);
         return Step(exec);
     }
 
-    private QES CallMethod(Opcodes opcode, ExecState exec, Frame frame, bool prologue)
+    private QES CallMethod(Opcodes opcode, ExecState exec, Frame frame, int index, int iface_type, uint args_bits, bool prologue)
     {
-        int index = Decode16(frame.bytecode!, ref exec.ip);
-        var iface = opcode == Opcodes.CallMethodIface ? (InterfaceSymbol)ReadType(frame, ref exec.ip)! : null;
-        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
+        var iface = opcode == Opcodes.CallMethodIface ? (InterfaceSymbol)TypeAt(frame, iface_type)! : null;
 
         int selfSlot = exec.stack.Count - 1 - new FuncArgsInfo(args_bits).CountArgs();
         Val self = exec.stack[selfSlot];
@@ -156,9 +168,8 @@ public sealed partial class VM
         return Step(exec);
     }
 
-    private QES CallPtr(ExecState exec, Frame frame, bool prologue)
+    private QES CallPtr(ExecState exec, Frame frame, uint args_bits, bool prologue)
     {
-        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
         var ptr = (FuncPtr)exec.stack.Peek()._obj!;
         if (ptr.native is { } native)
         {
@@ -177,9 +188,8 @@ public sealed partial class VM
     /// along, rather than going onto the stack and off again.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, bool prologue)
+    private QES CallScript(ExecState exec, Frame frame, FuncPtr ptr, uint args_bits, bool prologue)
     {
-        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
         Enter(frame, exec, ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack), args_bits, prologue);
         return Step(exec);
     }
@@ -189,9 +199,8 @@ public sealed partial class VM
     /// leaves the stack from there, and is let go of once its frame is made, as CallPtr lets go of it.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES CallBelow(ExecState exec, Frame frame, Val value, FuncPtr ptr, int slot, bool prologue)
+    private QES CallBelow(ExecState exec, Frame frame, Val value, FuncPtr ptr, int slot, uint args_bits, bool prologue)
     {
-        uint args_bits = Decode32(frame.bytecode!, ref exec.ip);
         Frame callee = ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack);
         exec.stack.RemoveAt(slot);
         value.Release();

@@ -9,13 +9,29 @@ namespace qel;
 // accessor that a host put in place, or an index out of range, it leaves to the instructions.
 public sealed partial class VM
 {
-    /// <summary>Pushes a copy of a field's value, as a field's getter gives it.</summary>
-    private void PushCopy(ValStack stack, Val value)
+    /// <summary>
+    /// Pushes what GetAttr gives of a script field of a script object, a copy of its value, or of a script list's count,
+    /// and says whether the field was one of those.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryPushField(ValStack stack, Val? obj, int index)
     {
-        Val copy = Val.New(this);
-        copy.ValueCopyFrom(value);
-        copy.RefMod(RefOp.USR_INC);
-        stack.Push(copy);
+        if (ScriptFieldValue(obj, index) is { } value)
+        {
+            Val copy = Val.New(this);
+            copy.ValueCopyFrom(value);
+            copy.RefMod(RefOp.USR_INC);
+            stack.Push(copy);
+            return true;
+        }
+
+        if (ListCount(obj, index) is int count)
+        {
+            stack.Push(Val.NewNumber(this, Types.Int, count));
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -75,8 +91,13 @@ public sealed partial class VM
             return value.type == Types.String ? null : value._num;
         }
 
-        return index == CountMember && obj is { type: GenericArrayTypeSymbol, _obj: ValList list } ? list.Count : null;
+        return ListCount(obj, index);
     }
+
+    /// <summary>The count of a script list where the member is its count, else null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int? ListCount(Val? obj, int index) =>
+        index == CountMember && obj is { type: GenericArrayTypeSymbol, _obj: ValList list } ? list.Count : null;
 
     /// <summary>The value that a script map holds at a number, looked up with <paramref name="key"/> set to it: null as above.</summary>
     internal static Val? MapValueAt(Val? map, double number, Val key)
@@ -90,9 +111,13 @@ public sealed partial class VM
         return values.TryGetValue(key, out Val? value) ? value : null;
     }
 
-    /// <summary>The element of a script list, or the value of a script map, that the index or key names, or null.</summary>
+    /// <summary>
+    /// The element of a script list, or the value of a script map, that the index or key names, as the indexing opcode
+    /// reads it (a list only for an array's, a map only for a map's), or null.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Val? EntryOf(Val? container, Val? key) => ElementOf(container, key) ?? MapValueOf(container, key, null);
+    internal static Val? EntryOf(Opcodes indexing, Val? container, Val? key) =>
+        indexing is Opcodes.ArrIdx or Opcodes.ArrIdxW ? ElementOf(container, key) : MapValueOf(container, key, null);
 
     /// <summary>The element of a script list that the index names, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

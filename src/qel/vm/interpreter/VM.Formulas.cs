@@ -6,7 +6,7 @@ public sealed partial class VM
 {
     // How often each fused kind gave up, outside single steps; a kind that gives up where it should not is a fault, and
     // one that gives up all the time costs its check for nothing.
-    private readonly long[] _gaveUp = new long[256];
+    private readonly long[] _gaveUp = new long[Enum.GetValues<Kind>().Length];
 
     /// <summary>How often the fused kind gave up since the machine was made, single steps not counted.</summary>
     internal long GaveUp(Kind kind) => _gaveUp[(int)kind];

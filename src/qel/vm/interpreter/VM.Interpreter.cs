@@ -10,17 +10,37 @@ public sealed partial class VM
     /// <summary>Runs until something suspends or fails, or only <paramref name="waterline"/> regions are left.</summary>
     public QES Execute(ExecState exec, int waterline)
     {
+        // Inside a single step, a block or a defer that it runs takes single steps too, and so do the functions they call.
+        int steps = _stepping ? SingleStep : waterline;
         QES status = QES.SUCCESS;
         while (status == QES.SUCCESS && exec.regions.Count > waterline)
         {
-            status = Advance(exec, waterline);
+            status = Advance(exec, steps);
         }
 
         return status;
     }
 
-    /// <summary>One step: a tick of what the execution waits on, the end of a region, or one instruction.</summary>
-    public QES ExecuteOnce(ExecState exec) => Advance(exec, SingleStep);
+    /// <summary>
+    /// One step: a tick of what the execution waits on, the end of a region, or one instruction. A block that it ticks
+    /// runs its body one instruction at a time as well.
+    /// </summary>
+    public QES ExecuteOnce(ExecState exec)
+    {
+        bool outer = _stepping;
+        _stepping = true;
+        try
+        {
+            return Advance(exec, SingleStep);
+        }
+        finally
+        {
+            _stepping = outer;
+        }
+    }
+
+    /// <summary>Whether a single step is under way.</summary>
+    private bool _stepping;
 
     public static QES ExecuteCoroutine(Frame frame, ExecState exec)
     {
@@ -95,9 +115,10 @@ public sealed partial class VM
     }
 
     /// <summary>
-    /// Runs the position's kind, one case for each (see <see cref="Kind"/>), and goes on while the position stays in the
-    /// range; after a call or a return it goes on in the frame now on top. The instructions that loops and calls are
-    /// made of have their own cases; the others are left to <see cref="ExecuteRare"/>.
+    /// Runs the position's <see cref="Op"/>, and goes on while the position stays in the range; after a call or a return
+    /// it goes on in the frame now on top. Each fused kind has its case in the first switch, and where it gives up, the
+    /// one path to the instruction alone; each instruction that loops and calls are made of has its case in the second,
+    /// and the others are left to <see cref="ExecuteRare"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private QES Run(ExecState exec, Frame frame, int first, int last, int waterline)
@@ -114,21 +135,24 @@ public sealed partial class VM
             do
             {
                 ref Op op = ref ops[ip];
-                Kind kind = op.kind;
             dispatch:
-                switch (kind)
+                if (op.kind == Kind.Alone)
+                {
+                    goto alone;
+                }
+
+                switch (op.kind)
                 {
                     case Kind.Unread:
                         op = Recogniser.Read(code, ip, known);
-                        kind = op.kind;
                         goto dispatch;
+                    case Kind.NoInstruction:
+                        throw NotSupported(op.opcode);
                     case Kind.Formula:
                         Formula formula = op.formula!;
                         if (op.reach > last || !formula.TryRun(locals, out double result))
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         switch (formula.ending)
@@ -142,9 +166,7 @@ public sealed partial class VM
                             case Formula.Ending.StoreVariable:
                                 if (!StoreNumber(frame, formula, result))
                                 {
-                                    op = ref GiveUp(kind, ops, code, ip, last);
-                                    kind = op.kind;
-                                    goto dispatch;
+                                    goto giveUp;
                                 }
 
                                 ip = formula.end;
@@ -183,9 +205,7 @@ public sealed partial class VM
                         if (op.reach > last || stack.Count == 0 || locals[op.slot] is not { } right
                             || (op.operand == (int)Opcodes.Add && right.type == Types.String && stack.Peek().type == Types.String))
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         Calculate((Opcodes)op.operand, stack, right._num);
@@ -194,20 +214,16 @@ public sealed partial class VM
                     case Kind.NumberOnTop:
                         if (op.reach > last || stack.Count == 0)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         Calculate((Opcodes)op.operand, stack, op.number);
                         ip = op.last;
                         break;
                     case Kind.ReadEntry:
-                        if (op.reach > last || EntryOf(locals[op.slot], locals[op.slot2]) is not { } entry)
+                        if (op.reach > last || EntryOf((Opcodes)op.operand2, locals[op.slot], locals[op.slot2]) is not { } entry)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         stack.PushRetain(entry);
@@ -215,22 +231,18 @@ public sealed partial class VM
                         break;
                     case Kind.WriteEntry:
                         if (op.reach > last || locals[op.slot] is not { } written
-                            || EntryOf(locals[op.slot2], locals[op.slot3]) is not { } place)
+                            || EntryOf((Opcodes)op.operand2, locals[op.slot2], locals[op.operand]) is not { } place)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         place.Assign(written);
                         ip = op.last;
                         break;
                     case Kind.StoreEntry:
-                        if (op.reach > last || stack.Count == 0 || EntryOf(locals[op.slot], locals[op.slot2]) is not { } stored)
+                        if (op.reach > last || stack.Count == 0 || EntryOf((Opcodes)op.operand2, locals[op.slot], locals[op.slot2]) is not { } stored)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         stored.Assign(stack.Peek());
@@ -241,9 +253,7 @@ public sealed partial class VM
                         if (op.reach > last || locals[op.slot] is not { type: GenericArrayTypeSymbol, _obj: ValList appended }
                             || (op.operand < 0 && locals[op.slot2] is null))
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         // The constant's new value goes into the list itself, as its copy would.
@@ -251,22 +261,17 @@ public sealed partial class VM
                         ip = op.last;
                         break;
                     case Kind.ReadField:
-                        if (op.reach > last || ScriptFieldValue(locals[op.slot], op.operand) is not { } field)
+                        if (op.reach > last || !TryPushField(stack, locals[op.slot], op.operand))
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
-                        PushCopy(stack, field);
                         ip = op.last;
                         break;
                     case Kind.WriteField:
                         if (op.reach > last || ScriptFieldValue(locals[op.slot], op.operand, write: true) is not { } target)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         target.Assign(stack.Peek());
@@ -276,9 +281,7 @@ public sealed partial class VM
                     case Kind.ReturnVariable:
                         if (op.reach > last || locals[op.slot] is not { } returned)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
                         frame.origin_stack!.PushRetain(returned);
@@ -294,90 +297,103 @@ public sealed partial class VM
                     case Kind.CallVariable:
                         if (op.reach > last || locals[op.slot] is not { _obj: FuncPtr { native: null } ptr })
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
-                        exec.ip = op.reach;
-                        CallScript(exec, frame, ptr, waterline != SingleStep);
+                        exec.ip = op.last;
+                        CallScript(exec, frame, ptr, op.word, waterline != SingleStep);
                         goto entered;
                     case Kind.CallBelow:
-                        int below = stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs();
+                        int below = stack.Count - 1 - new FuncArgsInfo(op.word).CountArgs();
                         if (op.reach > last || below < 0 || stack.storage[below] is not { _obj: FuncPtr { native: null } called } callee)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
-                        exec.ip = op.reach;
-                        CallBelow(exec, frame, callee, called, below, waterline != SingleStep);
+                        exec.ip = op.last;
+                        CallBelow(exec, frame, callee, called, below, op.word, waterline != SingleStep);
+                        goto entered;
+                    case Kind.CallVariables:
+                        if (op.reach > last || locals[op.slot] is not { } passed
+                            || (op.operand2 == 2 && locals[op.slot2] is null) || stack.Count + op.operand2 > stack.storage.Length)
+                        {
+                            goto giveUp;
+                        }
+
+                        exec.ip = op.last;
+                        CallWithVariables(exec, frame, op.operand, op.word, op.operand2, passed, op.operand2 == 2 ? locals[op.slot2] : null);
                         goto entered;
                     case Kind.CountBack:
                         if (op.reach > last)
                         {
-                            op = ref GiveUp(kind, ops, code, ip, last);
-                            kind = op.kind;
-                            goto dispatch;
+                            goto giveUp;
                         }
 
-                        locals[op.slot]!._num += code[ip] == (byte)Opcodes.Inc ? 1 : -1;
+                        locals[op.slot]!._num += op.opcode == Opcodes.Inc ? 1 : -1;
                         ip = op.operand;
                         break;
-                    case (Kind)Opcodes.Constant:
+                    default:
+                        throw new InvalidOperationException("No case for the kind " + op.kind);
+                }
+
+                goto next;
+
+            alone:
+                switch (op.opcode)
+                {
+                    case Opcodes.Constant:
                         stack.Push(frame.constants![op.operand].ToVal(this));
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.GetVar or (Kind)Opcodes.GetFuncFromVar:
-                        stack.PushRetain(frame.locals[op.slot]);
+                    case Opcodes.GetVar or Opcodes.GetFuncFromVar:
+                        stack.PushRetain(locals[op.slot]!);
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.SetVar:
+                    case Opcodes.SetVar:
                         SetVar(frame, op.slot, stack);
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.ArgVar:
+                    case Opcodes.ArgVar:
                         frame.SetLocal(op.slot, PopArgument(exec, stack));
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.Inc:
-                        frame.locals[op.slot]._num++;
+                    case Opcodes.Inc:
+                        locals[op.slot]!._num++;
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.Dec:
-                        frame.locals[op.slot]._num--;
+                    case Opcodes.Dec:
+                        locals[op.slot]!._num--;
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.Add or (Kind)Opcodes.Sub or (Kind)Opcodes.Mul or (Kind)Opcodes.Div or (Kind)Opcodes.Mod
-                        or (Kind)Opcodes.LT or (Kind)Opcodes.LTE or (Kind)Opcodes.GT or (Kind)Opcodes.GTE:
-                        if (kind == (Kind)Opcodes.Add && AreStrings(stack))
+                    case Opcodes.Add or Opcodes.Sub or Opcodes.Mul or Opcodes.Div or Opcodes.Mod
+                        or Opcodes.LT or Opcodes.LTE or Opcodes.GT or Opcodes.GTE:
+                        if (op.opcode == Opcodes.Add && AreStrings(stack))
                         {
                             Concatenate(stack);
                         }
                         else
                         {
-                            Calculate((Opcodes)kind, stack, stack.PopRelease()._num);
+                            Calculate(op.opcode, stack, stack.PopRelease()._num);
                         }
 
                         break;
-                    case (Kind)Opcodes.Jump:
+                    case Opcodes.Jump:
                         ip = op.operand;
                         break;
-                    case (Kind)Opcodes.JumpZ:
+                    case Opcodes.JumpZ:
                         ip = stack.PopRelease().bval ? op.last : op.operand;
                         break;
-                    case (Kind)Opcodes.JumpPeekZ:
+                    case Opcodes.JumpPeekZ:
                         ip = stack.Peek().bval ? op.last : op.operand;
                         break;
-                    case (Kind)Opcodes.JumpPeekNZ:
+                    case Opcodes.JumpPeekNZ:
                         ip = stack.Peek().bval ? op.operand : op.last;
                         break;
-                    case (Kind)Opcodes.InitFrame:
+                    case Opcodes.InitFrame:
                         InitFrame(frame, op.operand, stack);
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.ReturnVal:
+                    case Opcodes.ReturnVal:
                         ReturnValues(frame, op.operand, stack);
                         ip = code.Length - EXIT_OFFSET;
                         if (LeavesNext(code, ip, first, last))
@@ -388,39 +404,51 @@ public sealed partial class VM
                         }
 
                         break;
-                    case (Kind)Opcodes.Return:
+                    case Opcodes.Return:
                         ip = code.Length - EXIT_OFFSET;
                         break;
-                    case (Kind)Opcodes.GetAttr:
+                    case Opcodes.GetAttr:
                         GetAttr(frame, stack, op.operand);
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.SetAttr:
+                    case Opcodes.SetAttr:
                         SetAttr(frame, stack, op.operand);
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.ArrIdx or (Kind)Opcodes.ArrIdxW or (Kind)Opcodes.MapIdx or (Kind)Opcodes.MapIdxW:
-                        Index((Opcodes)kind, frame, stack);
+                    case Opcodes.ArrIdx or Opcodes.ArrIdxW or Opcodes.MapIdx or Opcodes.MapIdxW:
+                        Index(op.opcode, frame, stack);
                         break;
-                    case (Kind)Opcodes.Pop:
+                    case Opcodes.Pop:
                         stack.PopRelease();
                         break;
-                    case (Kind)Opcodes.Call:
-                        exec.ip = ip;
-                        CallLocal(exec, frame, waterline != SingleStep);
+                    case Opcodes.Call:
+                        exec.ip = op.last;
+                        CallLocal(exec, frame, op.operand, op.word, waterline != SingleStep);
                         goto entered;
-                    case (Kind)Opcodes.CallMethod or (Kind)Opcodes.CallMethodVirt or (Kind)Opcodes.CallMethodIface:
-                        CallMethod((Opcodes)kind, exec, frame, waterline != SingleStep);
+                    case Opcodes.CallMethod or Opcodes.CallMethodVirt or Opcodes.CallMethodIface:
+                        exec.ip = op.last;
+                        CallMethod(op.opcode, exec, frame, op.operand, op.operand2, op.word, waterline != SingleStep);
                         goto entered;
-                    case (Kind)Opcodes.CallPtr:
-                        status = CallPtr(exec, frame, waterline != SingleStep);
+                    case Opcodes.CallPtr:
+                        exec.ip = op.last;
+                        status = CallPtr(exec, frame, op.word, waterline != SingleStep);
                         goto changed;
-                    case (Kind)Opcodes.ExitFrame:
+                    case Opcodes.ExitFrame:
                         status = ExitFrame(exec, frame);
                         goto changed;
-                    case (Kind)Opcodes.CallNative or (Kind)Opcodes.CallMethodNative:
+                    case Opcodes.CallNative or Opcodes.CallMethodNative:
                         exec.ip = op.last;
-                        FuncSymbolNative native = kind == (Kind)Opcodes.CallNative
+                        if (op.opcode == Opcodes.CallMethodNative && op.operand == 0 && op.word == 1
+                            && stack.Peek(1).type is GenericArrayTypeSymbol)
+                        {
+                            // A script list's first member, Add, which neither suspends nor fails: run as it is, not
+                            // looked up and called through the host's interface.
+                            GenericArrayTypeSymbol.AddTop(stack);
+                            ip = op.last;
+                            break;
+                        }
+
+                        FuncSymbolNative native = op.opcode == Opcodes.CallNative
                             ? types.nfunc_index[op.operand]
                             : (FuncSymbolNative)ClassOf(stack.Peek(new FuncArgsInfo(op.word).CountArgs()))._all_members![op.operand];
                         if (CallNative(frame, stack, native, op.word, out status, out exec.coroutine))
@@ -443,24 +471,29 @@ public sealed partial class VM
 
                         ip = op.last;
                         break;
-                    case (Kind)Opcodes.Equal or (Kind)Opcodes.NotEqual or (Kind)Opcodes.And or (Kind)Opcodes.Or
-                        or (Kind)Opcodes.BitOr or (Kind)Opcodes.BitAnd:
-                        ExecuteBinaryOp((Opcodes)kind, exec);
+                    case Opcodes.Equal or Opcodes.NotEqual or Opcodes.And or Opcodes.Or
+                        or Opcodes.BitOr or Opcodes.BitAnd:
+                        ExecuteBinaryOp(op.opcode, exec);
                         break;
-                    case (Kind)Opcodes.UnaryNot or (Kind)Opcodes.UnaryNeg:
-                        ExecuteUnaryOp((Opcodes)kind, exec);
+                    case Opcodes.UnaryNot or Opcodes.UnaryNeg:
+                        ExecuteUnaryOp(op.opcode, exec);
                         break;
-                    case (Kind)Opcodes.LastArgToTop:
-                        stack.MoveTo(stack.Count - 1 - new FuncArgsInfo((uint)op.operand).CountArgs(), stack.Count - 1);
+                    case Opcodes.LastArgToTop:
+                        stack.MoveTo(stack.Count - 1 - new FuncArgsInfo(op.word).CountArgs(), stack.Count - 1);
                         ip = op.last;
                         break;
                     default:
-                        // Natives, blocks and the rest: where nothing suspends or fails, the loop goes on after them.
-                        status = ExecuteRare((Opcodes)code[ip], exec, frame);
+                        status = ExecuteRare(op, exec, frame);
                         goto changed;
                 }
 
+            next:
                 exec.ip = ++ip;
+                continue;
+
+            giveUp:
+                op = ref GiveUp(op.kind, ops, code, ip, last);
+                goto dispatch;
             }
             while (ip >= first && ip <= last);
 
@@ -518,85 +551,80 @@ public sealed partial class VM
     private static bool LeavesNext(byte[] code, int ip, int first, int last) =>
         ip + 1 >= first && ip + 1 <= last && (uint)(ip + 1) < (uint)code.Length && (Opcodes)code[ip + 1] == Opcodes.ExitFrame;
 
+    /// <summary>
+    /// The instructions that <see cref="Run"/> leaves to others, each with its one case here but for those that build
+    /// an object, which a module's init code runs too (<see cref="Build"/>). Where nothing suspends or fails, the main
+    /// loop goes on after them.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES ExecuteRare(Opcodes opcode, ExecState exec, Frame frame)
+    private QES ExecuteRare(in Op op, ExecState exec, Frame frame)
     {
+        Opcodes opcode = op.opcode;
+        ValStack stack = exec.stack;
+        exec.ip = op.last;
         switch (opcode)
         {
-            case Opcodes.CallNative or Opcodes.CallMethodNative or Opcodes.CallMethodIfaceNative:
-                FuncSymbolNative native = ReadNativeTarget(opcode, exec, frame, out uint args_bits);
-                return InvokeNative(exec, frame, native, args_bits);
+            case Opcodes.CallMethodIfaceNative:
+                var iface = (InterfaceSymbol)TypeAt(frame, op.operand2)!;
+                return InvokeNative(exec, frame, (FuncSymbolNative)iface.members[op.operand], op.word);
             case Opcodes.CallFunc:
-                return CallFunc(exec, frame);
+                return CallFunc(exec, frame, FuncAt(frame, op.operand), op.word);
             case Opcodes.Block:
+                exec.ip = op.reach;
                 exec.coroutine = VisitBlock(exec, frame, exec.regions.Peek().defer_support);
                 return exec.coroutine is null ? Step(exec) : QES.SUCCESS;
-            default:
-                ExecutePlain(opcode, exec, frame);
-                return Step(exec);
-        }
-    }
-
-    /// <summary>The rare instructions that neither call nor suspend.</summary>
-    private void ExecutePlain(Opcodes opcode, ExecState exec, Frame frame)
-    {
-        byte[] code = frame.bytecode!;
-        ValStack stack = exec.stack;
-        ref int ip = ref exec.ip;
-        switch (opcode)
-        {
             case Opcodes.DeclVar:
-                DeclVar(frame, Decode8(code, ref ip), ReadType(frame, ref ip));
+                DeclVar(frame, op.slot, TypeAt(frame, op.operand));
                 break;
             case Opcodes.ArgRef:
-                frame.SetLocal(Decode8(code, ref ip), stack.Pop());
+                frame.SetLocal(op.slot, PopReference(stack));
                 break;
             case Opcodes.SetGVar:
-                SetGlobal(frame.module!, Decode24(code, ref ip), stack);
+                SetGlobal(frame.module!, op.operand, stack);
                 break;
             case Opcodes.GetGVar:
-                stack.PushRetain(frame.module!.gvars[Decode24(code, ref ip)]);
-                break;
-            case Opcodes.JumpPeekZ:
-                ip = JumpIf(!stack.Peek().bval, code, ip);
-                break;
-            case Opcodes.JumpPeekNZ:
-                ip = JumpIf(stack.Peek().bval, code, ip);
+                stack.PushRetain(frame.module!.gvars[op.operand]);
                 break;
             case Opcodes.DefArg:
-                bool useDefault = new FuncArgsInfo((uint)frame.locals.Peek()._num).IsDefaultArgUsed(Decode8(code, ref ip));
-                ip = JumpIf(!useDefault, code, ip);
-                break;
-            case Opcodes.UnaryNot or Opcodes.UnaryNeg:
-                ExecuteUnaryOp(opcode, exec);
-                break;
-            case Opcodes.And or Opcodes.Or or Opcodes.BitOr or Opcodes.BitAnd or Opcodes.Equal or Opcodes.NotEqual:
-                ExecuteBinaryOp(opcode, exec);
+                bool useDefault = new FuncArgsInfo((uint)frame.locals.Peek()._num).IsDefaultArgUsed(op.operand);
+                exec.ip = useDefault ? op.last : op.operand2;
                 break;
             case Opcodes.GetFunc:
-                FuncSymbolScript func = ReadFunc(frame, ref ip);
+                FuncSymbolScript func = FuncAt(frame, op.operand);
                 PushFuncPtr(stack, func.signature).Init(func._module, func.ip_addr);
                 break;
             case Opcodes.GetFuncNative:
-                FuncSymbolNative native = types.nfunc_index[Decode24(code, ref ip)];
+                FuncSymbolNative native = types.nfunc_index[op.operand];
                 PushFuncPtr(stack, native.signature).Init(native);
                 break;
             case Opcodes.Lambda:
-                short size = (short)Decode16(code, ref ip);
-                PushFuncPtr(stack, Types.Any).Init(frame, ip + 1);
-                ip += size;
+                PushFuncPtr(stack, Types.Any).Init(frame, op.last + 1);
+                exec.ip = op.last + op.operand;
                 break;
             case Opcodes.UseUpval:
-                Val variable = frame.locals[Decode8(code, ref ip)];
-                ((FuncPtr)stack.Peek()._obj!).Capture(Decode8(code, ref ip), variable);
+                ((FuncPtr)stack.Peek()._obj!).Capture(op.slot2, frame.locals[op.slot]);
                 break;
-            case Opcodes.LastArgToTop:
-                stack.MoveTo(stack.Count - 1 - new FuncArgsInfo(Decode32(code, ref ip)).CountArgs(), stack.Count - 1);
+            case Opcodes.TypeCast:
+                HandleTypeCast(exec, TypeAt(frame, op.operand), force: op.operand2 == 1);
+                break;
+            case Opcodes.TypeAs:
+                HandleTypeAs(exec, TypeAt(frame, op.operand));
+                break;
+            case Opcodes.TypeIs:
+                HandleTypeIs(exec, TypeAt(frame, op.operand));
+                break;
+            case Opcodes.Typeof:
+                stack.Push(Val.NewObj(this, TypeAt(frame, op.operand), Types.ClassType));
+                break;
+            case Opcodes.RefAttr:
+                RefAttr(frame, stack, op.operand);
                 break;
             default:
-                ExecuteObjectInstruction(opcode, exec, frame);
+                Build(opcode, op.operand, frame, stack);
                 break;
         }
+
+        return Step(exec);
     }
 
     private static QES Step(ExecState exec)
@@ -605,19 +633,9 @@ public sealed partial class VM
         return QES.SUCCESS;
     }
 
-    /// <summary>Reads a forward offset and returns the position after it, moved by the offset or not.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int JumpIf(bool jump, byte[] code, int ip)
-    {
-        int offset = Decode16(code, ref ip);
-        return jump ? ip + offset : ip;
-    }
+    private static IType? TypeAt(Frame frame, int constant) => frame.constants![constant].itype.Get();
 
-    private static Const ReadConst(Frame frame, ref int ip) => frame.constants![Decode24(frame.bytecode!, ref ip)];
-
-    private static IType? ReadType(Frame frame, ref int ip) => ReadConst(frame, ref ip).itype.Get();
-
-    private static FuncSymbolScript ReadFunc(Frame frame, ref int ip) => (FuncSymbolScript)ReadConst(frame, ref ip).inamed.Get()!;
+    private static FuncSymbolScript FuncAt(Frame frame, int constant) => (FuncSymbolScript)frame.constants![constant].inamed.Get()!;
 
     private static InvalidDataException NotSupported(Opcodes opcode) => new("Not supported opcode: " + opcode);
 }

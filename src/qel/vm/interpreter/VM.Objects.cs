@@ -1,6 +1,4 @@
 using System.Globalization;
-using static qel.Bytecode;
-
 namespace qel;
 
 public sealed partial class VM
@@ -70,45 +68,16 @@ public sealed partial class VM
 
     public void HandleTypeIs(ExecState exec, IType? type) => ReplaceTop(exec.stack, Types.Is(exec.stack.Peek().type, type));
 
-    /// <summary>The instructions on types, fields, arrays and maps.</summary>
-    private void ExecuteObjectInstruction(Opcodes opcode, ExecState exec, Frame frame)
-    {
-        byte[] code = frame.bytecode!;
-        ValStack stack = exec.stack;
-        ref int ip = ref exec.ip;
-        switch (opcode)
-        {
-            case Opcodes.TypeCast:
-                HandleTypeCast(exec, ReadType(frame, ref ip), force: Decode8(code, ref ip) == 1);
-                break;
-            case Opcodes.TypeAs:
-                HandleTypeAs(exec, ReadType(frame, ref ip));
-                break;
-            case Opcodes.TypeIs:
-                HandleTypeIs(exec, ReadType(frame, ref ip));
-                break;
-            case Opcodes.Typeof:
-                stack.Push(Val.NewObj(this, ReadType(frame, ref ip), Types.ClassType));
-                break;
-            case Opcodes.RefAttr:
-                RefAttr(frame, stack, Decode16(code, ref ip));
-                break;
-            default:
-                ExecuteBuildInstruction(opcode, frame, stack, ref ip);
-                break;
-        }
-    }
-
-    /// <summary>The instructions that create an object and fill it, which a module's init code knows too.</summary>
-    private void ExecuteBuildInstruction(Opcodes opcode, Frame frame, ValStack stack, ref int ip)
+    /// <summary>The instructions that create an object and fill it, which a module's init code runs too.</summary>
+    private void Build(Opcodes opcode, int operand, Frame frame, ValStack stack)
     {
         switch (opcode)
         {
             case Opcodes.New:
-                HandleNew(frame, stack, ReadType(frame, ref ip));
+                HandleNew(frame, stack, TypeAt(frame, operand));
                 break;
             case Opcodes.SetAttrInplace:
-                SetAttrInplace(frame, stack, Decode16(frame.bytecode!, ref ip));
+                SetAttrInplace(frame, stack, operand);
                 break;
             case Opcodes.ArrAddInplace:
                 AddInplace<ArrayTypeSymbol>(frame, stack, operands: 1);

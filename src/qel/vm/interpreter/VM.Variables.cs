@@ -59,6 +59,32 @@ public sealed partial class VM
         }
 
         Val copy = val._obj is null ? exec.ArgumentCopy(this, val, which) : val.CloneValue();
+        if (!ReferenceEquals(copy, val))
+        {
+            val.Release();
+        }
+
+        return copy;
+    }
+
+    /// <summary>An argument by value from one of the caller's variables, which keeps its value: a copy of it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Val VariableArgument(ExecState exec, Val variable, int which) =>
+        variable._obj is null ? exec.VariableCopy(this, variable, which) : variable.CloneValue();
+
+    /// <summary>
+    /// An argument by reference: the caller's value itself, unless that is the machine's one null, which every null
+    /// constant hands out and nothing may write to. The caller cannot see a write to a null it passed in any case.
+    /// </summary>
+    private Val PopReference(ValStack stack)
+    {
+        Val val = stack.Pop();
+        if (!ReferenceEquals(val, null_val))
+        {
+            return val;
+        }
+
+        Val copy = val.CloneValue();
         val.Release();
         return copy;
     }
