@@ -11,14 +11,29 @@ internal sealed class GameWindow : IDisposable
 
     public event Action? FrameShown;
 
-    /// <summary>Runs frames until the player, the game or the system asks to quit.</summary>
+    /// <summary>Runs frames until the player, the game or the system asks to quit, or the display has gone.</summary>
     public void Play(Stage stage, QuitSignals signals)
     {
         var events = EventsFor(stage);
         var pacer = new FramePacer();
-        while (!events.CloseRequested && !stage.QuitRequested && !signals.Received)
+        var signalsHeard = 0;
+        while (true)
         {
-            Frame(stage, events, pacer.WaitForFrame());
+            while (!events.CloseRequested && !stage.QuitRequested && signals.Count == signalsHeard && !stage.MayQuitAfterHold
+                && DisplayLoss.Why is null)
+            {
+                Frame(stage, events, pacer.WaitForFrame(stage.FrameRate));
+            }
+
+            // Once, while progress cannot be stored, the quit waits for the player to hear of it or for the disk; without
+            // a display there is no one to tell.
+            if (stage.MayQuitAfterHold || DisplayLoss.Why is not null || !stage.HoldQuit())
+            {
+                return;
+            }
+
+            events.CloseRequested = false;
+            signalsHeard = signals.Count;
         }
     }
 

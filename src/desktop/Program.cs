@@ -20,6 +20,11 @@ internal static class Program
         try
         {
             Play();
+            if (DisplayLoss.Why is { } why)
+            {
+                Console.Error.WriteLine($"{why}, and Quorvel has quit with the progress stored.");
+            }
+
             return 0;
         }
         catch (DisplayUnavailableException failure)

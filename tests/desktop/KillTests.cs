@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Quorvel.Core;
 using Quorvel.Data;
 
 namespace Quorvel.Desktop.Tests;
 
-/// <summary>Kills the real program while it stores a purchase. tools/kill-check runs this a hundred times.</summary>
+/// <summary>
+/// Kills the real program while it stores a purchase: the settings and their backup are whole after each kill, and the
+/// next start has the progress from before or after. tools/kill-check runs this a hundred times.
+/// </summary>
 public sealed class KillTests(ITestOutputHelper output)
 {
     private const string Upgrade = "SpeedUpgrade";
@@ -27,6 +31,9 @@ public sealed class KillTests(ITestOutputHelper output)
             using var game = new RunningGame(display.Name, saved: saved);
             var wasWriting = KillDuringPurchase(game, () => display.Click(button));
             var wasUnfinished = File.Exists(Draft(game));
+            Assert.All(
+                (string[])["settings.json", "settings.json.bak"],
+                name => JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, name))));
 
             var restarted = game.Installation.Play(run => StoredProgress.Read() with { Coins = run.Save.Coins });
             Assert.Contains(restarted, (StoredProgress[])[before, after]);

@@ -1,6 +1,6 @@
 namespace Quorvel.Desktop.Tests;
 
-public sealed class LayoutTests
+public sealed class LayoutTests : EngineTest
 {
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
@@ -30,5 +30,34 @@ public sealed class LayoutTests
         Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
         Assert.Equal(shrinks, layout.Size < 40);
         Assert.All(layout.Lines, line => Assert.InRange(line.Width * layout.Size, 0, width));
+    }
+
+    [Fact]
+    public void TextsOfAGroupTakeTheSizeOfTheOneThatShrinksMostWhileItIsShown()
+    {
+        var group = new TextSizeGroup();
+        var canvas = Scene.Add(UiRect.Create("Canvas").SceneObject).Add<Canvas>().Transform;
+        var (shortWord, longWord, loner) = (Word("PLAY", group), Word("CONDITIONS", group), Word("PLAY", null));
+        Frames();
+        var layout = new TextLayout();
+        layout.Arrange(longWord.Value, longWord.FontSize, new(200, 60), wrap: false, shrinkToFit: true);
+        var longWordAlone = layout.Size;
+
+        Assert.Equal(
+            (longWordAlone, longWordAlone, 40),
+            (layout.SharedSize(shortWord), layout.SharedSize(longWord), layout.SharedSize(loner)));
+        Assert.True(longWordAlone < 40, $"{longWord.Value} fits at {longWordAlone}");
+
+        longWord.SceneObject.SetActive(false);
+        Assert.Equal(40, layout.SharedSize(shortWord));
+
+        Text Word(string value, TextSizeGroup? group)
+        {
+            var rect = UiRect.Create(value, canvas);
+            rect.SizeDelta = new(200, 60);
+            var text = rect.SceneObject.Add<Text>();
+            (text.Value, text.FontSize, text.SizeGroup) = (value, 40, group);
+            return text;
+        }
     }
 }

@@ -105,6 +105,23 @@ public sealed class ProgramTests
         Assert.NotNull(game.Setting("last_save_app_version"));
     }
 
+    [Fact]
+    public void WhenTheDisplayGoesAwayItQuitsAsAtASignalAndSaysSoInOneLine()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux is the display an X server that can be killed.");
+        using var display = Needs.Display();
+        using var game = new RunningGame(display.Name, audioDriver: "dummy");
+        game.WaitUntil(() => game.HasReported("local banner") && game.Setting("sound") is not null);
+        Assert.Null(game.Setting("last_save_app_version"));
+
+        display.Kill();
+        var (exitCode, errors) = game.End();
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("The display has gone away, and Quorvel has quit with the progress stored.\n", errors);
+        Assert.NotNull(game.Setting("last_save_app_version"));
+    }
+
     /// <summary>The viewport points of buttons that a new player taps in this order, found in a run with no window.</summary>
     private static Vector2[] WhereAre(params string[] buttons)
     {

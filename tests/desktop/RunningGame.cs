@@ -25,6 +25,9 @@ internal sealed class RunningGame : IDisposable
     /// <param name="environment">Set last, over what the program would otherwise be given.</param>
     /// <param name="sharing">A copy that is running on the folder this one is to use as it stands.</param>
     /// <param name="meddle">Does something to the folder just before the program starts.</param>
+    /// <param name="wrapper">
+    /// A program and its arguments that run the game, such as one that runs it as another user, given the data folder.
+    /// </param>
     public RunningGame(
         string? display,
         string audioDriver = "absent",
@@ -32,7 +35,8 @@ internal sealed class RunningGame : IDisposable
         string timeServer = "",
         IReadOnlyDictionary<string, string>? environment = null,
         RunningGame? sharing = null,
-        Action<string>? meddle = null)
+        Action<string>? meddle = null,
+        Func<string, string[]>? wrapper = null)
     {
         _folder = sharing?.Folder;
         foreach (var file in saved is null ? [] : Directory.GetFiles(saved.DataFolder))
@@ -49,7 +53,9 @@ internal sealed class RunningGame : IDisposable
 
         meddle?.Invoke(Folder);
         var program = typeof(OffscreenRenderer).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
+        var start = wrapper?.Invoke(Folder) is [var runner, .. var rest]
+            ? new ProcessStartInfo(runner, [.. rest, "dotnet", program]) { RedirectStandardError = true }
+            : new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         foreach (var inherited in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
         {
             start.Environment.Remove(inherited);
@@ -125,10 +131,15 @@ internal sealed class RunningGame : IDisposable
         return (_process.ExitCode, Errors);
     }
 
+    public void Send(string signal) => _process.Signal(signal);
+
+    /// <summary>Whether the program has ended by itself within that time.</summary>
+    public bool HasEnded(TimeSpan patience) => _process.WaitForExit(patience);
+
     /// <summary>Ends the program by SIGKILL, which gives it no chance to finish anything.</summary>
     public void Kill()
     {
-        _process.Kill();
+        _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
     }
 

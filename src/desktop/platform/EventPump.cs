@@ -8,7 +8,7 @@ namespace Quorvel.Desktop;
 /// <summary>Hands the window's events to the stage, every one and in order, so that no quick click is lost.</summary>
 internal sealed unsafe class EventPump(GlWindow window, Stage stage)
 {
-    public bool CloseRequested { get; private set; }
+    public bool CloseRequested { get; set; }
 
     public void Pump()
     {

@@ -3,16 +3,15 @@ using static SDL.SDL3;
 
 namespace Quorvel.Desktop;
 
-/// <summary>Holds the game to a rate of its own, 60 frames a second unless told otherwise, whatever the screen's rate.</summary>
-internal sealed class FramePacer(int framesPerSecond = 60)
+/// <summary>Holds the game to the rate that it asks for, whatever the screen's rate.</summary>
+internal sealed class FramePacer
 {
-    private readonly TimeSpan _period = TimeSpan.FromSeconds(1.0 / framesPerSecond);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _due;
     private TimeSpan _lastFrame;
 
-    /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one.</summary>
-    public float WaitForFrame()
+    /// <summary>Sleeps until the next frame is due at that rate, and returns the seconds since the last one.</summary>
+    public float WaitForFrame(int framesPerSecond)
     {
         var wait = _due - _clock.Elapsed;
         if (wait > TimeSpan.Zero)
@@ -22,7 +21,7 @@ internal sealed class FramePacer(int framesPerSecond = 60)
 
         // Counting from the last deadline keeps the rate exact; a late frame starts the count anew instead of being caught up.
         var now = _clock.Elapsed;
-        _due = (wait > TimeSpan.Zero ? _due : now) + _period;
+        _due = (wait > TimeSpan.Zero ? _due : now) + TimeSpan.FromSeconds(1.0 / framesPerSecond);
         var elapsed = now - _lastFrame;
         _lastFrame = now;
         return (float)elapsed.TotalSeconds;

@@ -70,6 +70,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = new GlWindow(OpeningHeight(), flags);
+        DisplayLoss.WatchOver(window._window);
         SDL_SetWindowMinimumSize(window._window, Letterbox.WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
         return window;
@@ -102,6 +103,12 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        // Taking down a window of a server that has gone would wake the X library's exit on another of its connections.
+        if (DisplayLoss.Why is not null)
+        {
+            return;
+        }
+
         if (_context is not null)
         {
             SDL_GL_DestroyContext(_context);

@@ -6,7 +6,7 @@ namespace Quorvel.Desktop;
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;
-    private volatile bool _received;
+    private int _received;
 
     public QuitSignals()
     {
@@ -14,13 +14,16 @@ internal sealed class QuitSignals : IDisposable
         _registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, OnSignal));
     }
 
-    public bool Received => _received;
+    public bool Received => Count > 0;
+
+    /// <summary>How many quit signals have come.</summary>
+    public int Count => Volatile.Read(ref _received);
 
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        _received = true;
+        Interlocked.Increment(ref _received);
     }
 }

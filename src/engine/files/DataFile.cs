@@ -142,6 +142,36 @@ public static class DataFile
         }
     }
 
+    /// <summary>
+    /// Appends one record to a log, whole or not at all: a write that fails part way, as on a full disk, takes back what
+    /// it had written, so that the next record does not run on from a cut-off one. Returns the log's length after it.
+    /// </summary>
+    public static long AppendWhole(string path, ReadOnlySpan<byte> record)
+    {
+        using var log = OpenToAppend(path);
+        var before = log.Length;
+        try
+        {
+            log.Write(record);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Cutting back needs no room on the disk.
+            try
+            {
+                log.SetLength(before);
+            }
+            catch (Exception second) when (second is IOException or UnauthorizedAccessException)
+            {
+                // The first failure is the one to tell.
+            }
+
+            throw;
+        }
+
+        return log.Length;
+    }
+
     /// <summary>Moves a file of the data folder; a link is moved as a link.</summary>
     public static void Move(string from, string to)
     {

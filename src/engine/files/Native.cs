@@ -53,6 +53,9 @@ internal static class Native
 
     public static bool IsMissing(int error) => error is 2 or 20;
 
+    /// <summary>A second name for the file, which is never followed if it is a link; false where the file system has none.</summary>
+    public static bool TryLink(string existing, string newName) => Link(existing, newName) == 0;
+
     private static SafeFileHandle Handle(string path, int descriptor)
     {
         if (descriptor >= 0)
@@ -69,6 +72,10 @@ internal static class Native
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    private static extern int Link(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newName);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int FileLock(SafeFileHandle handle, int operation);

@@ -20,7 +20,7 @@ public sealed partial class Stage : IDisposable
         Random = new(options.Seed);
         Routines = new(Clock);
         Folder = new(options.DataFolder);
-        Settings = new(Folder);
+        Settings = new(Folder, options.WritesKeepUp);
     }
 
     public static Stage Current { get; private set; } = null!;
@@ -40,6 +40,12 @@ public sealed partial class Stage : IDisposable
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The frames a second that a host with a window runs, unless the game asks for fewer.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <inheritdoc cref="Application.FrameRate"/>
+    public int FrameRate { get; internal set; } = DefaultFrameRate;
 
     /// <summary>The game has asked the host to end the run.</summary>
     public bool QuitRequested { get; internal set; }
@@ -78,6 +84,20 @@ public sealed partial class Stage : IDisposable
         Canvas.LayOutAll();
         Settings.FlushIfDue(Clock.RealTime);
     }
+
+    /// <summary>
+    /// Asked when the player or the system wants to quit: true puts the quit off once, because what has changed cannot be
+    /// stored right now and the player is yet to hear so. The game then shows why; a second request quits.
+    /// </summary>
+    public bool HoldQuit()
+    {
+        var isHeld = Settings.HoldQuit();
+        QuitRequested &= !isHeld;
+        return isHeld;
+    }
+
+    /// <summary>A quit put off for want of storing may go ahead: the disk takes writes again, and the last one is done.</summary>
+    public bool MayQuitAfterHold => Settings.IsQuitHeld && Settings.Trouble is null;
 
     public void SetFocus(bool hasFocus)
     {

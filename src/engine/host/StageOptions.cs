@@ -18,6 +18,13 @@ public sealed record StageOptions
     /// <summary>Stable for this machine.</summary>
     public string DeviceId { get; init; } = Environment.MachineName;
 
+    /// <summary>
+    /// Whether each write of the stored settings is finished by the next frame. A host whose frames do not keep real time,
+    /// as the tests' and tools' do, sets it: its game time would otherwise outrun the disk by as much as the machine is
+    /// busy, and a run would not repeat.
+    /// </summary>
+    public bool WritesKeepUp { get; init; }
+
     /// <summary>A two-letter code such as "de".</summary>
     public string SystemLanguage { get; init; } = "en";
 }

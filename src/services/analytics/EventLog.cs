@@ -28,14 +28,7 @@ public sealed class EventLog(string dataFolder, int maxBytes = FileBounds.EventL
         var line = JsonSerializer.Serialize(new { Time = Time.UtcNow, Service = service, Event = name, Data = data }, Json);
         try
         {
-            long length;
-            using (var log = DataFile.OpenToAppend(_path))
-            {
-                log.Write(Encoding.UTF8.GetBytes(line + "\n"));
-                length = log.Length;
-            }
-
-            if (length > maxBytes)
+            if (DataFile.AppendWhole(_path, Encoding.UTF8.GetBytes(line + "\n")) > maxBytes)
             {
                 DropOlderHalf();
             }

@@ -75,16 +75,27 @@ internal sealed class PlayClock
         return seconds;
     }
 
-    private static void Store(string key, double seconds) =>
-        StoredSettings.SetString(key, seconds.ToString("R", CultureInfo.InvariantCulture));
+    private static void Store(string key, double seconds, bool inPassing = false)
+    {
+        var text = seconds.ToString("R", CultureInfo.InvariantCulture);
+        if (inPassing)
+        {
+            StoredSettings.SetStringInPassing(key, text);
+        }
+        else
+        {
+            StoredSettings.SetString(key, text);
+        }
+    }
 
-    // A run that ends between two stores loses less than a second of play, never a whole run.
+    // The time moves on in passing: it reaches the disk with the next change, within a few seconds, and at exit, so that
+    // a run that is killed loses seconds of play, never a whole run.
     private IEnumerator<Wait> StoreNow()
     {
         while (true)
         {
             yield return Wait.Seconds(SecondsBetweenStores);
-            Store(PlayedKey, Seconds);
+            Store(PlayedKey, Seconds, inPassing: true);
         }
     }
 }

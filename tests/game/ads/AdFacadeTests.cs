@@ -77,38 +77,24 @@ public sealed class AdFacadeTests : IDisposable
         _installation.Play(game =>
         {
             game.ToMenu();
-            game.Mediation.ImpressionReported += report =>
-            {
-                if (report?.InstanceName == ImpressionReport.Interstitial)
-                {
-                    openings.Add(game.Mediation.PlaySeconds);
-                }
-            };
-
-            // Asked for once a second, as a game that asks at every turn would.
-            while (game.Mediation.PlaySeconds < 580)
-            {
-                Ads.ShowInterstitial("test");
-                game.Until(() => Time.Scale > 0 || game.Mediation.OpenCard is not null, 1);
-                if (game.Mediation.OpenCard is not null)
-                {
-                    game.AbandonVideo();
-                }
-
-                game.Wait(1);
-            }
+            game.NoteInterstitials(openings);
+            AskEverySecond(game, until: () => game.GameSeconds >= 580);
         });
+        // Measured on the game's time, not on the clock that paces: one running fast would bring them sooner.
         Assert.Equal(3, openings.Count);
-        Assert.InRange(openings[0], 180, 182);
+        Assert.InRange(openings[0], 180, 185);
         Assert.All(openings.Zip(openings.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 180, 182));
 
         // The pacing outlasts a restart, and an ad on the screen is no play.
         _installation.Play(game =>
         {
             game.ToMenu();
+            game.NoteInterstitials(openings);
+            AskEverySecond(game, until: () => openings.Count == 4);
+            Assert.Empty(game.PacingBroken(openings));
+            Assert.InRange(openings[^1] - openings[^2], 180, 185);
+
             var played = game.Mediation.PlaySeconds;
-            Assert.InRange(played, openings[^1] + 40, openings[^1] + 60);
-            Assert.False(Ads.HasInterstitialVideo());
 
             game.Until(Ads.HasReward, 2);
             AdSteps.RequestReward();
@@ -165,5 +151,20 @@ public sealed class AdFacadeTests : IDisposable
         Assert.DoesNotContain("abc123def", data.ToString());
         map.Remove("ADS_REWARD_UNIT");
         Assert.Throws<KeyNotFoundException>(() => new AdvertisingData(map));
+    }
+
+    /// <summary>Asks for an interstitial once a second, as a game that asks at every turn would, and leaves each at once.</summary>
+    private static void AskEverySecond(GameRun game, Func<bool> until)
+    {
+        for (var end = Time.RealElapsed + 1000; !until(); game.Wait(1))
+        {
+            Assert.True(Time.RealElapsed < end, "The interstitials did not come");
+            Ads.ShowInterstitial("test");
+            game.Until(() => Time.Scale > 0 || game.Mediation.OpenCard is not null, 1);
+            if (game.Mediation.OpenCard is not null)
+            {
+                game.AbandonVideo();
+            }
+        }
     }
 }

@@ -91,7 +91,10 @@ public class SaveFileTests : StageTest
             _ when call.Contains(" fsync(", StringComparison.Ordinal) && call.Contains($"<{Folder.Path}>") => "sync",
             _ => null,
         });
-        Assert.Equal(["rename", "sync", "rename", "sync", "rename", "sync"], steps.OfType<string>());
+        // Each settings write renames its backup into place, then the file itself.
+        Assert.Equal(
+            ["rename", "sync", "rename", "sync", "rename", "sync", "rename", "sync", "rename", "sync"],
+            steps.OfType<string>());
     }
 
     [Fact]

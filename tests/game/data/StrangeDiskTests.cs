@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Quorvel.Metagame;
 
 namespace Quorvel.Tests;
@@ -108,6 +109,64 @@ public sealed class StrangeDiskTests : IDisposable
             Assert.Contains(Mark, File.ReadAllText(Path.Combine(Folder, "settings.json")));
             game.Until(() => Directory.GetFiles(Folder, "*.tmp").Length == 0, seconds: 10);
         });
+    }
+
+    [Fact]
+    public void EachNewOutageOfTheDiskIsToldAtTheNextMenu()
+    {
+        using var disk = SmallDisk.Over(Folder, megabytes: 4);
+        Assert.SkipWhen(disk is null, "Needs root, to mount a disk of its own.");
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            for (var outage = 1; outage <= 3; outage++)
+            {
+                var filler = disk.Fill();
+                StoredSettings.SetInt(Mark, outage);
+                Assert.Equal(StorageNoticeWindow.RefusedTerm, game.Until<StorageNoticeWindow>(10)._message.Term);
+                game.Tap("StorageOk");
+                File.Delete(filler);
+                game.Until(() => StoredSettings.Trouble is null, seconds: 10);
+                game.Wait(1);
+                Assert.False(game.Shows<StorageNoticeWindow>());
+            }
+        });
+
+        Assert.Equal(3, _installation.Play(game => StoredSettings.GetInt(Mark)));
+    }
+
+    [Fact]
+    public void AFullDiskCutsNoLineOfTheEventLog()
+    {
+        using var disk = SmallDisk.Over(Folder, megabytes: 4);
+        Assert.SkipWhen(disk is null, "Needs root, to mount a disk of its own.");
+        var events = Path.Combine(Folder, EventLog.FileName);
+        _installation.Play(game =>
+        {
+            game.ToMenu();
+            for (var cycle = 0; cycle < 3; cycle++)
+            {
+                var filler = disk.Fill();
+                // Races until the log has stopped growing: the room left in its last block is spent, and a line did not fit.
+                for (long before = -1; before != new FileInfo(events).Length;)
+                {
+                    before = new FileInfo(events).Length;
+                    game.StartRace();
+                    game.Drive();
+                    game.FinishRace();
+                    game.ToMenu();
+                }
+
+                File.Delete(filler);
+                game.StartRace();
+                game.Wait(2);
+                game.Drive();
+                game.FinishRace();
+                game.ToMenu();
+            }
+        });
+
+        Assert.All(File.ReadLines(events), line => JsonDocument.Parse(line).Dispose());
     }
 
     [Fact]

@@ -19,6 +19,9 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
     /// <summary>What each run met, said once all runs are over.</summary>
     private readonly List<string> _closing = [];
 
+    /// <summary>Interstitials that came sooner than the pacing lets them.</summary>
+    private readonly List<string> _pacingFaults = [];
+
     /// <summary>The machine that a seed plays on.</summary>
     private Locale Locale { get; } = Locale.Draw(new(seed));
 
@@ -41,6 +44,7 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         {
             var campaign = new Campaign(seed, 1 / options.Number("--fps", 60f), options.Has("--trace"));
             faults.AddRange((isTryOut ? campaign.TryOut(options) : campaign.PlayThrough(options))
+                .Concat(campaign._pacingFaults)
                 .Select(fault => $"Seed {seed}, under {campaign.Locale}. {fault}"));
             closing.AddRange(campaign._closing);
         }
@@ -138,25 +142,19 @@ internal sealed partial class Campaign(int seed, float frameTime, bool traces)
         return installation.Play(game =>
         {
             List<double> openings = [];
-            game.Mediation.ImpressionReported += report =>
-            {
-                if (report?.InstanceName == ImpressionReport.Interstitial)
-                {
-                    openings.Add(game.Mediation.PlaySeconds);
-                }
-            };
-
+            game.NoteInterstitials(openings);
             var levels = script(game);
-            _closing.Add($"{title}: {Pace(openings, game.Mediation.PlaySeconds)}");
+            _closing.Add($"{title}: {Pace(openings, game.GameSeconds)}");
+            _pacingFaults.AddRange(game.PacingBroken(openings).Select(fault => $"{title}: {fault}"));
             return levels;
         });
     }
 
-    /// <summary>When the interstitials came, in seconds of play.</summary>
+    /// <summary>When the interstitials came, in seconds of the game's time.</summary>
     private static string Pace(List<double> openings, double played)
     {
         var gaps = openings.Zip(openings.Skip(1), (earlier, later) => later - earlier).ToList();
-        var text = FormattableString.Invariant($"interstitials: {openings.Count} over {played:F0} s of play");
+        var text = FormattableString.Invariant($"interstitials: {openings.Count} over {played:F0} s of game time");
         return openings.Count == 0 ? text + "." : text + FormattableString.Invariant(
             $", the first after {openings[0]:F0} s{(gaps.Count > 0 ? $", the closest {gaps.Min():F0} s apart" : "")}.");
     }

@@ -28,6 +28,7 @@ internal sealed class FolderSaboteur : IDisposable
     private readonly string _outside = Directory.CreateTempSubdirectory("quorvel-outside-").FullName;
     private readonly bool _hasDisk;
     private readonly Random _random;
+    private readonly SettingsSaboteur _settings;
     private DataFolder? _otherCopy;
     private Dictionary<string, string>? _before;
 
@@ -35,6 +36,7 @@ internal sealed class FolderSaboteur : IDisposable
     {
         _folder = installation.DataFolder;
         _random = new Random(seed * 7919 + 17);
+        _settings = new SettingsSaboteur(_folder, _random);
         _hasDisk = OperatingSystem.IsLinux() && Environment.UserName == "root"
             && Run("mount", "-t", "tmpfs", "-o", "size=24m", "tmpfs", _folder);
     }
@@ -48,28 +50,46 @@ internal sealed class FolderSaboteur : IDisposable
             Restore();
         }
 
-        var fault = _random.Next(8) switch
+        var fault = _random.Next(10) switch
         {
             0 => Damage(ref tally),
             1 => LinkOut(),
             2 => HoldForAnotherCopy(),
+            3 or 4 or 5 when !IsRefusing() => _settings.Strike(ref tally),
             _ => null,
         };
         return fault is null ? Describe() : $", {fault}{Describe()}";
     }
 
+    /// <summary>Whether this start may store nothing: what the game found of its settings could not be read.</summary>
+    public bool IsUnreadable => _settings.IsUnreadable;
+
     /// <summary>Checks the folder after a quit, and bases the next start on what it holds.</summary>
     public Tally AfterQuit(Tally tally)
     {
+        var refused = _otherCopy is not null || IsRefusing() || _settings.IsUnreadable;
+        if (_settings.IsUnreadable && _hasDisk && IsReadOnly(_folder))
+        {
+            // The modes are put back, and the disk then turns read-only again as it was.
+            Run("mount", "-o", "remount,rw", _folder);
+            var overwrittenOnDisk = _settings.Restore();
+            Run("mount", "-o", "remount,ro", _folder);
+            return Judge(tally, refused, overwrittenOnDisk);
+        }
+
+        return Judge(tally, refused, _settings.Restore());
+    }
+
+    private Tally Judge(Tally tally, bool refused, string? overwritten)
+    {
         var changed = _before is not null && !Snapshot().SequenceEqual(_before);
-        var refused = _otherCopy is not null || IsRefusing();
         Release();
         var breach = Directory.GetFiles(_outside).FirstOrDefault(path => File.ReadAllText(path) != Bait) is { } written
             ? $"The game wrote {written}, outside its folder, through a link"
-            : changed ? "A second copy of the game changed the folder of the first"
-            : Directory.EnumerateFiles(_folder, "*.tmp").FirstOrDefault(path => new FileInfo(path).LinkTarget is null) is { } left
-                && !refused ? $"The game left {left} behind"
-            : null;
+            : overwritten ?? (changed ? "A second copy of the game changed the folder of the first" : null)
+            ?? (Directory.EnumerateFiles(_folder, "*.tmp")
+                .FirstOrDefault(path => new FileInfo(path).LinkTarget is null && !_settings.IsAsLeft(path)) is { } left
+                && !refused ? $"The game left {left} behind" : null);
         if (breach is not null)
         {
             throw new PlaytestFailure(breach);
@@ -78,7 +98,8 @@ internal sealed class FolderSaboteur : IDisposable
         // A run that ended before the progress record was made has none, on disk or off it.
         var onDisk = ProgressOnDisk();
         var played = tally.Progress is { Items: "" } ? null : tally.Progress;
-        if (!refused && onDisk != played)
+        var isAsLeft = _settings.IsAsLeft(Path.Combine(_folder, "settings.json"));
+        if (!refused && !isAsLeft && onDisk != played)
         {
             throw new PlaytestFailure($"{played} was played, but {onDisk} was stored, though the folder took writes");
         }
@@ -98,8 +119,11 @@ internal sealed class FolderSaboteur : IDisposable
         Directory.Delete(_outside, recursive: true);
     }
 
-    /// <summary>For a run's script: fails the run when progress is not being stored and the player is not told.</summary>
-    public static void Watch(GameRun game, bool isSecondCopy)
+    /// <summary>
+    /// For a run's script: fails the run when progress is not being stored and the player is not told, or is told the
+    /// wrong thing.
+    /// </summary>
+    public static void Watch(GameRun game, bool isSecondCopy, bool isUnreadable)
     {
         var troubledSince = double.MaxValue;
         var told = false;
@@ -108,10 +132,18 @@ internal sealed class FolderSaboteur : IDisposable
             if (game.Windows.GetWindow<StorageNoticeWindow>() is { } notice && notice.IsVisible())
             {
                 told = true;
-                var expected = isSecondCopy ? StorageNoticeWindow.InUseTerm : StorageNoticeWindow.RefusedTerm;
-                if (notice._message.Term != expected)
+                var isRight = notice._message.Term switch
                 {
-                    throw game.Failure($"The notice says {notice._message.Term}, though it should say {expected}");
+                    StorageNoticeWindow.InUseTerm => isSecondCopy,
+                    StorageNoticeWindow.UnreadableTerm => isUnreadable,
+                    StorageNoticeWindow.RefusedTerm => !isSecondCopy && !isUnreadable,
+                    StorageNoticeWindow.LostTerm => StoredSettings.HasLost,
+                    StorageNoticeWindow.QuitTerm => StoredSettings.IsQuitHeld,
+                    _ => false,
+                };
+                if (!isRight)
+                {
+                    throw game.Failure($"The notice says {notice._message.Term}, though that is not what happened");
                 }
             }
 
@@ -129,6 +161,13 @@ internal sealed class FolderSaboteur : IDisposable
     {
         var folder = game.Installation.DataFolder;
         var blocker = Path.Combine(folder, Blocker);
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(folder) == UnixFileMode.None)
+        {
+            // The game read nothing at its start, and must keep from writing over what it could not read.
+            File.SetUnixFileMode(folder, (UnixFileMode)0x1ED);
+            return "the folder can be read again";
+        }
+
         if (!IsMountPoint(folder))
         {
             if (Directory.Exists(blocker))
@@ -265,7 +304,7 @@ internal sealed class FolderSaboteur : IDisposable
     private StoredProgress? ProgressOnDisk() =>
         Progress(Path.Combine(_folder, "settings.json")) ?? Progress(Path.Combine(_folder, "settings.json.bak"));
 
-    private static StoredProgress? Progress(string path)
+    internal static StoredProgress? Progress(string path)
     {
         try
         {

@@ -14,6 +14,11 @@ internal static class MonkeyCommand
     public static int Run(Options options)
     {
         options.Allow(["--faults", "--trace"], ["--seed", "--minutes"]);
+        if (options.Has("--faults") && SettingsSaboteur.RunBoundByFileModes() is { } exitCode)
+        {
+            return exitCode;
+        }
+
         var seed = options.Number("--seed", 1);
         var seconds = 60 * options.Number("--minutes", 5.0);
         Locale? locale = null;
@@ -60,6 +65,7 @@ internal static class MonkeyCommand
             life = Math.Min(life, seconds - tally.Seconds);
             var disk = folder?.BeforeStart(ref tally);
             var isSecondCopy = disk?.Contains("another copy") == true;
+            var isUnreadable = folder?.IsUnreadable == true;
             var before = tally;
             var machine = string.Create(CultureInfo.InvariantCulture, $"{locale}, clock {installation.Now:u}{giftClock}{disk}");
             tally = installation.Play(
@@ -67,7 +73,7 @@ internal static class MonkeyCommand
                 {
                     if (faults)
                     {
-                        FolderSaboteur.Watch(game, isSecondCopy);
+                        FolderSaboteur.Watch(game, isSecondCopy, isUnreadable);
                     }
 
                     return new Monkey(game, random, faults, traces).Live(life, before, machine);

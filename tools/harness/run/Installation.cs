@@ -12,6 +12,9 @@ public sealed class Installation : IDisposable
     // Boxed, so that the run's copy of this object moves the same clock.
     private readonly StrongBox<DateTime> _now = new(new(2026, 3, 2, 12, 0, 0));
 
+    // Boxed likewise, so that each run adds its own.
+    private readonly StrongBox<double> _gameSecondsOfEndedRuns = new(0);
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
     public int Seed { get; set; } = 1;
     public float FrameTime { get; set; } = 1 / 60f;
@@ -46,6 +49,9 @@ public sealed class Installation : IDisposable
         set => _now.Value = value;
     }
 
+    /// <summary>The engine's game time of the runs that have ended, added up.</summary>
+    public double GameSecondsOfEndedRuns => _gameSecondsOfEndedRuns.Value;
+
     /// <summary>
     /// Starts the game and runs the script from its first frame. <paramref name="setUp"/> runs before the game is
     /// built, to store settings or swap services. Both see copies of what they capture, apart from framework objects.
@@ -58,6 +64,7 @@ public sealed class Installation : IDisposable
         {
             using var game = new GameRun(this, setUp);
             var result = script(game);
+            _gameSecondsOfEndedRuns.Value += Time.Elapsed;
             game.Quit();
             return result;
         });

@@ -57,7 +57,7 @@ public sealed class PlaytimeAchivements : Component
         }
 
         // Only the frame that completes a minute reports it, however long game time then stands still.
-        playTime.value += (int)oneSec;
+        playTime.SaveInPassing(playTime.value + (int)oneSec);
         oneSec = 0;
         if (playTime % 60 == 0)
         {

@@ -37,6 +37,13 @@ public sealed class Saveable<T>
         StoredSettings.SetString(name, JsonSerializer.Serialize(new Wrapper(newValue)));
     }
 
+    /// <summary>As <see cref="Save"/>, for a value that moves on all the time: the store writes it with other changes.</summary>
+    public void SaveInPassing(T newValue)
+    {
+        _value = newValue;
+        StoredSettings.SetStringInPassing(name, JsonSerializer.Serialize(new Wrapper(newValue)));
+    }
+
     private T Read()
     {
         try

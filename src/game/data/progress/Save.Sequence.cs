@@ -114,13 +114,51 @@ public sealed partial class Save
     {
         foreach (var element in sequence.Where(element => ParseID(element) is null))
         {
-            EngineLog.Error($"Error parse level sequence element {element}");
+            EngineLog.Error($"Error parse level sequence element {Printable(element)}");
         }
 
         return ParseIDs(sequence);
     }
 
     public static List<int> LoadSequence() => TryParseSequence(GetCurrentSequence());
+
+    /// <summary>
+    /// A stored element that no longer reads as a number, as when a stray byte got into it, keeps its place, so that no
+    /// later level moves: it reads as the number its digits make when that is a level of the kind due there, else as the
+    /// level the default sequence has there, which is of that kind. The mended text is stored.
+    /// </summary>
+    private static void MendStoredSequence()
+    {
+        var elements = GetCurrentSequence();
+        if (!StoredSettings.Has(LEVEL_SEQUENCE_KEY) || elements.All(element => element.Length == 0 || ParseID(element) is not null))
+        {
+            return;
+        }
+
+        var defaults = Table.GetLevelsIDForDefaultSequence(withTutorial: elements.Length > Table.DefaultSequence.Length);
+        for (var index = 0; index < elements.Length && index < defaults.Length; index++)
+        {
+            if (elements[index].Length == 0 || ParseID(elements[index]) is not null)
+            {
+                continue;
+            }
+
+            var due = defaults[index];
+            var id = ParseID(new string([.. elements[index].Where(char.IsAsciiDigit)])) is { } digits
+                && Table.HasLevel(digits) && KindOfLevel(digits) == KindOfLevel(due)
+                    ? digits
+                    : due;
+            EngineLog.Error($"Error parse level sequence element {Printable(elements[index])}, read as {id}");
+            elements[index] = id.ToString(CultureInfo.InvariantCulture);
+        }
+
+        StoredSettings.SetString(LEVEL_SEQUENCE_KEY, string.Join('.', elements));
+    }
+
+    /// <summary>Stored text for the terminal, with what it cannot show spelt out.</summary>
+    private static string Printable(string text) => string.Concat(text.Select(character => char.IsControl(character)
+        ? $"\\u{((int)character).ToString("x4", CultureInfo.InvariantCulture)}"
+        : character.ToString()));
 
     public void SetDefaultSequenceInLevelSequence(bool withTutorial) =>
         SetSequence(Table.GetLevelsIDForDefaultSequence(withTutorial));

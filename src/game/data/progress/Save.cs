@@ -42,6 +42,7 @@ public sealed partial class Save
     /// <summary>Creates, repairs or loads the stored record. The level table and the root asset must be in place.</summary>
     public Save()
     {
+        MendStoredSequence();
         if (FirstEntryIntoTheGame)
         {
             Create();

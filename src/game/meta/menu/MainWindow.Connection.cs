@@ -14,6 +14,7 @@ public sealed partial class MainWindow
 
     protected override void Update()
     {
+        HoldFrameRate();
         var isChecking = GameSettings.NetCheckingIsEnabled;
         if (isChecking && (_connectCheckDelay -= Time.Delta) <= 0)
         {
