@@ -15,7 +15,9 @@ internal static class Program
                                                            wild taps, focus changes, long frames and restarts, each
                                                            start on a machine of some culture and zone; --faults adds
                                                            failing ads, a failing network, clock jumps, starts round
-                                                           the daily gift's due time and a time server that lies
+                                                           the daily gift's due time, a time server that lies, and
+                                                           settings that are unreadable, left by a kill inside a
+                                                           store or damaged in one value
           gallery DIR [--language Russian] [--only TEXT]   a picture of every window, place and vehicle, or only
                                                            of those whose names hold TEXT
           taps FILE [--clicks N] [--fps N] [--seed N] [--levels 3,4,5]

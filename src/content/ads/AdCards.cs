@@ -5,11 +5,13 @@ internal static class AdCards
 {
     public const int SortingOrder = 18;
 
-    /// <summary>Each tip's picture and words. What the tutorial also teaches is said in the tutorial's words.</summary>
+    /// <summary>
+    /// Each tip's picture and words. What the tutorial also teaches is said in other words than its hints, which the
+    /// strip of tips stands under.
+    /// </summary>
     public static readonly (string Subject, string Term)[] Tips =
     [
-        ("Car", "LessonCar"), ("Boat", "LessonBoat"), ("Plane", "LessonPlane"), ("Keys", "AdTipKeys"),
-        ("Finish", "AdTipFinish"),
+        ("Car", "AdTipCar"), ("Boat", "AdTipBoat"), ("Plane", "AdTipPlane"), ("Keys", "AdTipKeys"), ("Finish", "AdTipFinish"),
     ];
 
     public static AdCard Rewarded() => Card(seconds: 3, canCloseEarly: true, "AdClaim", waitingTerm: "AdRewardSoon");

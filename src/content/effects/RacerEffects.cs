@@ -20,17 +20,38 @@ internal static class RacerEffects
         racer.Add<PlayerEffects>(effects => (effects.changeEffect, effects.explotionEffect) = (Switch(racer), Explosion(racer)));
         racer.Add<EmojiViewer>(viewer =>
         {
-            viewer._funnyEmojies = [Emoji("laughing", outwards), Emoji("cool", outwards)];
-            viewer._sadEmojies = [Emoji("crying", outwards), Emoji("cross", outwards)];
+            viewer._funnyEmojies = [Emoji("laughing"), Emoji("cool")];
+            viewer._sadEmojies = [Emoji("crying"), Emoji("cross")];
+            viewer._bubble = RacerMarks.Emoji();
         });
     }
 
+    /// <summary>
+    /// A ring and a skirt of puffs that burst out from under the racer along the ground, and stars over it: the new look
+    /// stands in the middle of the switch in plain sight, where a cloud over the racer hid it.
+    /// </summary>
     private static ParticleSystem Switch(SceneObject racer)
     {
-        var puff = racer.Child("Switch", Vector3.Up * 0.2f);
+        var puff = racer.Child("Switch", Vector3.Down * 0.3f);
         puff.Child("Ring").Emit(Shockwave(size: 3.6f, seconds: 0.28f, Color.White));
-        puff.Child("Stars").Emit(Stars(count: 8, speed: 9, Paints.Yellow, Color.White));
-        return puff.Emit(Cloud(count: 16, seconds: 0.32f, size: 0.9f, Solid, Color.White, Palette.Mist));
+        puff.Child("Stars", Vector3.Up * 0.9f).Emit(Stars(count: 8, speed: 9, Paints.Yellow, Color.White));
+        return puff.Emit(new()
+        {
+            Burst = 18,
+            Lifetime = (0.22f, 0.36f),
+            Speed = (5, 9),
+            Size = (0.4f, 0.75f),
+            Direction = Vector3.UnitY,
+            Spread = 86,
+            Volume = new(0.9f, 0, 0.6f),
+            Drag = 5,
+            Gravity = 8,
+            Shape = ParticleShape.Disc,
+            SizeOverLife = Billow,
+            ColorOverLife = new((0, Color.White.WithAlpha(0.9f)), (0.6f, Color.White.WithAlpha(0.7f)), (1, Color.White.WithAlpha(0))),
+            Colors = [Color.White, Palette.Mist],
+            IsLocal = true,
+        });
     }
 
     /// <summary>A white flash, a fireball that cools from yellow to red as it rises, soot, flying scraps and sparks.</summary>
@@ -85,21 +106,6 @@ internal static class RacerEffects
         return blast.Emit(Fireball(count: 26, seconds: 0.85f, size: 2, speed: 7, Cooling));
     }
 
-    private static ParticleEffect Cloud(int count, float seconds, float size, Gradient tint, params Color[] colors) => new()
-    {
-        Burst = count,
-        Lifetime = (seconds * 0.6f, seconds),
-        Speed = (3, 7),
-        Size = (size * 0.55f, size),
-        Volume = new(0.9f, 0.4f, 0.6f),
-        Drag = 4,
-        Shape = ParticleShape.Disc,
-        SizeOverLife = Billow,
-        ColorOverLife = tint,
-        Colors = colors,
-        IsLocal = true,
-    };
-
     /// <summary>Puffs that burst out, slow down, and float up as they cool.</summary>
     private static ParticleEffect Fireball(int count, float seconds, float size, float speed, Gradient tint) => new()
     {
@@ -142,25 +148,5 @@ internal static class RacerEffects
         IsLocal = true,
     };
 
-    /// <summary>
-    /// Pops out beside the racer and a little down, away from the other road and clear of the gauge that is drawn over the
-    /// middle of the picture at the finish. It keeps real time, or the slow motion of the finish ride would hold it there.
-    /// </summary>
-    private static ParticleSystem Emoji(string face, float outwards) => new SceneObject("Emoji").Emit(
-        new()
-        {
-            Burst = 1,
-            Lifetime = 1.9f,
-            Direction = Vector3.Normalize(new(0, -0.3f, outwards)),
-            Speed = 4.5f,
-            Drag = 3,
-            Spread = 0,
-            Size = 1.7f,
-            UsesRealTime = true,
-            Sprite = Sprite.Named("emojis/" + face),
-            ColorOverLife = Solid,
-            SizeOverLife = Pop,
-            IsLocal = true,
-        },
-        playsOnEnable: true);
+    private static Sprite Emoji(string face) => Sprite.Named("emojis/" + face);
 }

@@ -18,7 +18,14 @@ internal static class MainCamera
     /// progress bar along the top. A rival left far behind slips out of it.
     /// </summary>
     private static readonly CompanionFraming RivalFraming = new(
-        Reach: 14, Radius: 1.4f, Area: new(new(0.05f, 0.27f), new(0.95f, 0.84f)), DrawBack: new(12, 0, 0), AimShare: 0.6f);
+        Reach: 14, Radius: 1.4f, Area: new(new(0.05f, 0.27f), new(0.95f, 0.84f)), DrawBack: new(12, 0, 0), AimShare: 0.6f,
+        SubjectWidth: 1.6f, LeastWidth: 0.18f);
+
+    /// <summary>
+    /// A wall that the player has just come down from would hide it, and one under the camera would fill the lower part of
+    /// the picture with its top: the race camera rises over either.
+    /// </summary>
+    private const float RoadClearance = 2.5f;
 
     /// <summary>The band between the menu's title row and its PLAY button.</summary>
     private static readonly CompanionFraming MenuFraming = new(
@@ -30,8 +37,8 @@ internal static class MainCamera
         AddRenderingCameras(rig.Transform);
 
         var raceCameras = new SceneObject("Race Cameras", rig.Transform);
-        Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f)).Get<FollowCamera>()!.Framing =
-            RivalFraming;
+        var race = Follower("Race Camera", raceCameras, offset: default, aim: new(-4.9f, 0, -3.5f)).Get<FollowCamera>()!;
+        (race.Framing, race.CoverMask, race.Clearance) = (RivalFraming, 1 << RaceLayers.Road, RoadClearance);
         var menu = Follower("Menu Camera", rig, offset: new(5.6f, 2.8f, 2.2f), aim: new(-1.2f, -0.4f, -0.4f));
         menu.Get<FollowCamera>()!.Framing = MenuFraming;
         menu.Add<MenuCamera>();

@@ -45,11 +45,11 @@ internal static partial class Ui
         return button;
     }
 
-    /// <summary>A square offer of a video, with a picture of what it gives.</summary>
+    /// <summary>A square offer of a video, with a picture of what it gives, and room for its words on two lines.</summary>
     public static Button OfferTile(string term, Action picture) => Button(term, Palette.Video, 176, 168).With(() =>
     {
-        Box(150, 110).At(Anchor.Center, y: 18).With(picture);
-        Label(term, 27, 150).At(Anchor.Bottom, y: 24);
+        Box(150, 110).At(Anchor.Center, y: 24).With(picture);
+        Label(term, 27).Wrapped().Sized(156, 62).At(Anchor.Bottom, y: 32);
         Icon("video", 60).At(Anchor.TopRight, -12, -8);
     });
 

@@ -123,6 +123,19 @@ internal static partial class Ui
 
     public static Text Title(string term) => Label(term, 76, 660);
 
+    /// <summary>Draws the words of parts that stand side by side at one size: that of the part whose words shrink most.</summary>
+    public static void SameSize(params ReadOnlySpan<Component> parts)
+    {
+        var group = new TextSizeGroup();
+        foreach (var part in parts)
+        {
+            foreach (var text in part.SceneObject.GetAllInChildren<Text>(includeInactive: true))
+            {
+                text.SizeGroup = group;
+            }
+        }
+    }
+
     /// <summary>A number beside an icon on a dark pill, as in a price or a counter.</summary>
     public static UiRect Amount(string icon, out Text number, float width = 200, float height = 60)
     {

@@ -162,14 +162,15 @@ internal static class Boats
                     new(0.85f, -0.36f, -0.02f, 0.14f)))
                 .Box(new(0.9f, -0.16f, 0.64f), new(0.04f, 0.1f, 0.14f), Neon)
                 .Fin(new(0, 0, 0.62f), 0, new(0, 0.25f, 0.6f, Navy), new(0.5f, 0.62f, 0.42f, Pink), new(0.8f, 0.82f, 0.32f)));
-        Launch(look, stern: new(1.15f, 0.36f, 0.06f), bottles: new(0.3f, 0.3f, 0.42f));
+        // It skims on its floats rather than sitting in the water.
+        Launch(look, stern: new(1.15f, 0.36f, 0.06f), bottles: new(0.3f, 0.3f, 0.42f), draught: 0.02f);
         look.Effects.Trail(new(1.18f, 0.36f, 0), Trails.Flame(0.34f, Glass, Blue));
         look.Effects.Trail(new(0.9f, -0.25f, 0.64f), Trails.Spray(7));
     }
 
-    private static void Launch(Look look, Vector3 stern, Vector3 bottles)
+    private static void Launch(Look look, Vector3 stern, Vector3 bottles, float draught = 0.14f)
     {
-        look.Sink(0.14f);
+        look.Sink(draught);
         look.Rock(degrees: 4, seconds: 1.5f);
         look.Effects.Sails(stern, bottles);
     }

@@ -12,14 +12,15 @@ internal static class BossLivery
     /// <summary>Well past the player's size: the body and collider stay as they are, only the look grows.</summary>
     private const float Growth = 1.45f;
 
-    /// <summary>Multiplies each look's own colours, so that every look stays itself but turns sinister.</summary>
-    private static readonly Material Livery = new()
-    {
-        Name = "Boss livery",
-        Color = Color.Hex("#FF6A78"),
-        Gloss = 0.8f,
-        Emission = 0.12f,
-    };
+    /// <summary>
+    /// Multiply each look's own colours, so that every look stays itself but turns sinister: crimson; soot, which keeps a
+    /// red look two-toned and dark against lava and canyon rock; crimson again; and venom green, which stands out of the
+    /// night city's violet.
+    /// </summary>
+    private static readonly Material[] Liveries =
+    [
+        Livery("#FF6A78"), Livery("#9098BC"), Livery("#FF6A78"), Livery("#A8F07A"),
+    ];
 
     private static readonly Material Armour = new() { Name = "Boss armour", Gloss = 0.75f, Emission = 0.1f };
 
@@ -30,7 +31,15 @@ internal static class BossLivery
     private static readonly Color Blade = Color.Hex("#C9D2EA");
 
     public static void Dress(SceneObject racer) => racer.Add<BossDress>(dress =>
-        (dress._tailor, dress._livery, dress._growth, dress._ground) = (new Tailor(), Livery, Growth, Look.Ground));
+        (dress._tailor, dress._liveries, dress._growth, dress._ground) = (new Tailor(), Liveries, Growth, Look.Ground));
+
+    private static Material Livery(string color) => new()
+    {
+        Name = "Boss livery",
+        Color = Color.Hex(color),
+        Gloss = 0.8f,
+        Emission = 0.12f,
+    };
 
     /// <summary>Cuts each outfit once for each look and boss, and hands out the same template after that.</summary>
     private sealed class Tailor : BossTailor

@@ -14,6 +14,7 @@ internal static class MainMenu
         window._levelProgress = Strip().At(Anchor.Top, y: -255);
         window.mapButton = SideButton("Map", "map", Palette.Blue).At(Anchor.TopLeft, 84, -420);
         window.shopButton = ShopButton().At(Anchor.TopRight, -84, -420);
+        Ui.SameSize(window.mapButton, window.shopButton);
         window._shopArrowButton =
             Ui.Part<Button>(120, 110, _ => Ui.NudgingArrow(100)).At(Anchor.TopRight, -215, -420).Named("ShopArrow");
         window._shopArrow = window._shopArrowButton.SceneObject;
@@ -49,7 +50,7 @@ internal static class MainMenu
     private static Button SideButton(string term, string icon, Color color) => Ui.Button(term, color, 120, 120, 32).With(() =>
     {
         Ui.Icon(icon, 80).At(Anchor.Center, y: 6);
-        Ui.Label(term, 28, 140).At(Anchor.Bottom, y: -8);
+        Ui.Label(term, 28, 120).At(Anchor.Bottom, y: -8);
     });
 
     private static LevelProgress Strip() => Ui.Part<LevelProgress>(StripPitch * 10 + 44, 76, strip =>

@@ -6,10 +6,14 @@ namespace Quorvel.Content;
 internal static class RaceHud
 {
     private const float FormButtonSize = 164;
+    private const float FormBarHeight = Ui.BannerHeight + 104;
+
+    /// <summary>The top edge of the form buttons: what comes in their place at the end of a race keeps above it.</summary>
+    public const float FormBarTop = FormBarHeight + FormButtonSize / 2;
 
     public static VehicleButtonsView VehicleButtons() => Ui.Window<VehicleButtonsView>(window =>
     {
-        window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 40).At(Anchor.Bottom, y: Ui.BannerHeight + 104);
+        window.container = Ui.Grid(3, 1, new(FormButtonSize), spacing: 40).At(Anchor.Bottom, y: FormBarHeight);
         window.buttonPrefab = FormButton();
         window.freezeOpponentButton =
             Ui.OfferTile("FreezeRival", () => Ui.Icon("snowflake", 92)).At(Anchor.Left, 116, 250).Breathing();
@@ -39,7 +43,9 @@ internal static class RaceHud
     {
         window._backgroundButton = Ui.Element<Button>("Tap").Stretch();
         Ui.Label("TapFast", 76, 620).Tinted(Palette.Coin).At(Anchor.Top, y: -190).Breathing(0.35f);
-        Ui.Box(440, 440).At(Anchor.Top, y: -480).PoppingIn().With(() =>
+        var dial = Ui.Box(440, 440).At(Anchor.Top, y: -480).PoppingIn();
+        dial.SceneObject.Add<ClearOfMarks>();
+        dial.With(() =>
             window._speedScaleObject = Ui.Picture(Sprite.Named("hud/dial"), 440, 440)
                 .With(() => window._arrow = Ui.Picture(Sprite.Named("hud/needle"), 440, 440).Transform).Transform);
         TappingHand(0.25f).At(Anchor.Bottom, 30, 260);

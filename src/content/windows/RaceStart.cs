@@ -26,6 +26,7 @@ internal static class RaceStart
             window._trySpeedButton = Ui.OfferTile("TrySpeed", () => Ui.Icon("speed", 92)).Breathing();
             window._tryJumpButton = Ui.OfferTile("TryJump", () => Ui.Icon("jump", 92)).Breathing();
         }).SceneObject;
+        Ui.SameSize(window._trySkinButton, window._trySpeedButton, window._tryJumpButton);
     });
 
     public static LandingForPlayWindow Hint() => Ui.Window<LandingForPlayWindow>(window =>

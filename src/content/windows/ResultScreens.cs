@@ -38,7 +38,7 @@ internal static class ResultScreens
         Ui.Ribbon("YouLost", Palette.Danger).At(Anchor.Top, y: -560);
         Ui.Label("LoseAdvice", 36).Wrapped().Sized(560, 120).At(Anchor.Top, y: -720);
         window._skipButton = Ui.RewardButton("SkipLevel", out window._skipIcon, out window._loadIcon, 500, 136)
-            .At(Anchor.Bottom, y: Ui.OfferHeight);
+            .At(Anchor.Bottom, y: RaceHud.FormBarTop + 24 + 136 / 2);
         window.playButton = Ui.TextButton("TryAgain", width: 380, height: 96).At(Anchor.Bottom, y: Ui.PlainChoiceHeight);
     });
 

@@ -38,6 +38,7 @@ internal static class SettingsScreens
             .At(Anchor.Bottom, y: 300).Hidden().SceneObject;
         window._privacyButton = Ui.TextButton("Privacy", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 215);
         window._termsButton = Ui.TextButton("Terms", Palette.Blue, 520, 100).At(Anchor.Bottom, y: 95);
+        Ui.SameSize(window._privacyButton, window._termsButton);
         window._closeButton = Ui.CloseButton();
     }).At(Anchor.Center, y: 150));
 
@@ -87,7 +88,7 @@ internal static class SettingsScreens
     {
         var picker = dropdown.SceneObject.Add<ChangeLanguage>();
         dropdown.Opener = LanguageButton(500, out picker.activeItemImg, out picker.activeItemText)
-            .With(() => Ui.Icon("arrow", 44).Turned(-90).At(Anchor.Right, x: -44));
+            .With(() => Ui.Icon("chevron", 44).At(Anchor.Right, x: -44));
     });
 
     /// <summary>

@@ -23,6 +23,25 @@ internal sealed class TextLayout
     /// <summary>From the top of the first line's capitals to the last line's baseline: what looks centred when centred.</summary>
     public float InkHeight => ((_lines.Count - 1) * Typeface.LineHeight + Typeface.CapHeight) * Size;
 
+    /// <summary>
+    /// The size to arrange a text from: its own, or in a group the smallest at which each shown text of it fits its box.
+    /// </summary>
+    public float SharedSize(Text text)
+    {
+        var size = text.FontSize;
+        var members = text.SizeGroup?.Members ?? [];
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (members[i] is { IsActiveAndEnabled: true, Value.Length: > 0, Transform: UiRect rect } member)
+            {
+                Arrange(member.Value, member.FontSize, rect.Rect.Size, member.Wraps, shrinkToFit: true);
+                size = Math.Min(size, Size);
+            }
+        }
+
+        return size;
+    }
+
     public void Arrange(ReadOnlySpan<char> text, float size, Vector2 box, bool wrap, bool shrinkToFit)
     {
         for (Size = size; ; Size *= ShrinkStep)

@@ -22,7 +22,7 @@ internal sealed class TextPainter(GL gl, QuadBatch batch)
     public void Draw(Text text, in UiItem item, in Matrix4x4 matrix)
     {
         var (color, outline) = item.IsGreyed ? (Grey(item.Color), Grey(text.OutlineColor)) : (item.Color, text.OutlineColor);
-        _layout.Arrange(text.Value, text.FontSize, item.Rect.Size, text.Wraps, shrinkToFit: true);
+        _layout.Arrange(text.Value, _layout.SharedSize(text), item.Rect.Size, text.Wraps, shrinkToFit: true);
         Draw(text.Value, matrix, item.Rect, text.Alignment, color, outline, text.OutlineWidth);
     }
 

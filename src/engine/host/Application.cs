@@ -12,6 +12,13 @@ public static class Application
     public static bool HasFocus => Stage.Current.HasFocus;
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
+    /// <summary>The frames a second that the game asks of its host, which may show fewer; the host's own rate at first.</summary>
+    public static int FrameRate
+    {
+        get => Stage.Current.FrameRate;
+        set => Stage.Current.FrameRate = Math.Clamp(value, 1, Stage.DefaultFrameRate);
+    }
+
     private static StageOptions Options => Stage.Current.Options;
 
     /// <inheritdoc cref="Stage.Post"/>

@@ -19,6 +19,8 @@ public sealed class InputQueue
         KeyUp,
     }
 
+    private bool _hasPointer;
+
     internal Vector2 Position { get; private set; }
     internal bool WasPressed => Presses > 0;
     internal int Presses { get; private set; }
@@ -42,8 +44,16 @@ public sealed class InputQueue
 
     public void KeyUp(KeyboardKey key) => _events.Enqueue((Kind.KeyUp, default, key));
 
+    /// <summary>Whether a press at the viewport point now would reach what it lands on (see <see cref="HitTest.SettleSeconds"/>).</summary>
+    public bool TakesPressAt(Vector2 point) => _router.Takes(point);
+
     internal void Dispatch()
     {
+        if (_hasPointer)
+        {
+            _router.Watch(Position);
+        }
+
         (Presses, WasReleased) = (0, false);
         PressedKeys.Clear();
         ReleasedKeys.Clear();
@@ -58,12 +68,12 @@ public sealed class InputQueue
         switch (kind)
         {
             case Kind.Down:
-                (Position, IsHeld) = (point, true);
+                (Position, IsHeld, _hasPointer) = (point, true, true);
                 Presses++;
                 _router.Down(point);
                 break;
             case Kind.Move:
-                Position = point;
+                (Position, _hasPointer) = (point, true);
                 _router.Move(point);
                 break;
             case Kind.Up:

@@ -12,6 +12,21 @@ public sealed class FollowCamera : Component
     /// <summary>The seconds in which the camera takes up framing for its companion, and those in which it lets it go.</summary>
     private static readonly (float Take, float Release) FramingTime = (0.5f, 1.5f);
 
+    /// <summary>The seconds in which the camera rises over cover, and those in which it settles back once clear of it.</summary>
+    private static readonly (float Take, float Release) RiseTime = (0.1f, 0.8f);
+
+    /// <summary>How steeply, in degrees, the camera may look down on its target at the most to see it over cover.</summary>
+    private const float SteepestRise = 80;
+
+    /// <summary>The share of the way from its aim to the target by which the camera turns when it has risen the most.</summary>
+    private const float AimToTarget = 1;
+
+    /// <summary>The halvings in the search for the least rise that clears the view.</summary>
+    private const int RiseSteps = 4;
+
+    /// <summary>The see-through things that a sight line may pass through, at the most, before it counts as blocked.</summary>
+    private const int GlassLimit = 4;
+
     [NotCopied]
     private Vector3? _anchor;
 
@@ -19,6 +34,10 @@ public sealed class FollowCamera : Component
     /// the followed target.</summary>
     [NotCopied]
     private (float Share, Vector3 From) _framing;
+
+    /// <summary>The share (0..1) of its steepest rise by which the camera stands raised over cover now.</summary>
+    [NotCopied]
+    private float _rise;
 
     public Transform? Follow { get; set; }
 
@@ -41,6 +60,16 @@ public sealed class FollowCamera : Component
 
     public CompanionFraming Framing { get; set; }
 
+    /// <summary>
+    /// The physics layers whose solid things must not stand between the camera and its followed target, nor just under the
+    /// camera's sight of it: the camera swings up over the target, at the same distance, until they do not. 0 for none.
+    /// Things drawn see-through do not count.
+    /// </summary>
+    public int CoverMask { get; set; }
+
+    /// <summary>How far under the sight line from the target to the camera must be clear of cover too.</summary>
+    public float Clearance { get; set; }
+
     /// <summary>The enabled ones, in the order in which they were enabled.</summary>
     internal static List<FollowCamera> All => Stage.Current.System<List<FollowCamera>>();
 
@@ -61,6 +90,7 @@ public sealed class FollowCamera : Component
             if (Follow is { SceneObject.Exists: true })
             {
                 aim = Frame(new(Transform.Position, aim), Follow.DrawPosition, seconds, aspect);
+                (Transform.Position, aim) = RiseOverCover(new(Transform.Position, aim), Follow.DrawPosition, seconds);
             }
 
             Transform.LookAt(aim);
@@ -71,6 +101,7 @@ public sealed class FollowCamera : Component
     {
         _anchor = null;
         _framing = default;
+        _rise = 0;
         All.Add(this);
     }
 
@@ -99,4 +130,81 @@ public sealed class FollowCamera : Component
         Transform.Position = pose.Position;
         return pose.Aim;
     }
+
+    /// <summary>
+    /// Where the camera stands, raised as little as keeps cover out of its sight of the target, and where it looks: nearer
+    /// the target as it rises, so that looking down does not sink the target to the bottom of the picture.
+    /// </summary>
+    private CompanionFraming.Pose RiseOverCover(in CompanionFraming.Pose plain, Vector3 subject, float seconds)
+    {
+        if (CoverMask == 0)
+        {
+            return plain;
+        }
+
+        var offset = plain.Position - subject;
+        bool IsClearAt(float share)
+        {
+            var place = subject + Raised(offset, share);
+            return !IsCovered(subject, place) && !IsCovered(subject, place + Vector3.Down * Clearance);
+        }
+
+        // The higher the camera, the clearer its view, so the least rise that clears it is found by halving.
+        var (covered, need) = (0f, 1f);
+        if (IsClearAt(0))
+        {
+            need = 0;
+        }
+        else if (IsClearAt(1))
+        {
+            for (var step = 0; step < RiseSteps; step++)
+            {
+                var middle = (covered + need) / 2;
+                (covered, need) = IsClearAt(middle) ? (covered, middle) : (middle, need);
+            }
+        }
+
+        var time = need > _rise ? RiseTime.Take : RiseTime.Release;
+        _rise = need + (_rise - need) * Kept(time, seconds);
+        return new(subject + Raised(offset, _rise), Vector3.Lerp(plain.Aim, subject, _rise * AimToTarget));
+    }
+
+    /// <summary>The offset turned up towards the vertical by that share of the way to the steepest rise.</summary>
+    private static Vector3 Raised(Vector3 offset, float share)
+    {
+        var level = offset with { Y = 0 };
+        var across = level.Length();
+        if (share <= 0 || across < 1e-4f)
+        {
+            return offset;
+        }
+
+        var pitch = MathF.Atan2(offset.Y, across);
+        pitch += (MathF.Max(pitch, SteepestRise * Maths.DegreesToRadians) - pitch) * share;
+        return (level / across * MathF.Cos(pitch) + Vector3.Up * MathF.Sin(pitch)) * offset.Length();
+    }
+
+    private bool IsCovered(Vector3 from, Vector3 to)
+    {
+        for (var glass = 0; glass <= GlassLimit; glass++)
+        {
+            var way = to - from;
+            var length = way.Length();
+            if (length < 1e-3f || !Physics.Raycast(from, way, out var hit, length, CoverMask))
+            {
+                return false;
+            }
+
+            if (!hit.Collider.IsTrigger && !IsSeeThrough(hit.Collider.SceneObject))
+            {
+                return true;
+            }
+
+            from = hit.Point + way / length * 0.05f;
+        }
+
+        return true;
+    }
+
+    private static bool IsSeeThrough(SceneObject thing) => thing.Get<MeshRenderer>() is { Enabled: true, Material.IsBlended: true };
 }

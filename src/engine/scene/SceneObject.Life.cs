@@ -14,6 +14,9 @@ public sealed partial class SceneObject
     /// <summary>In the scene, switched on, and so are all its parents.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>The real time at which the object last became active.</summary>
+    internal double ActiveSince { get; private set; }
+
     internal bool IsInScene => _isRoot || Transform.Parent?.SceneObject.IsInScene == true;
 
     public void SetActive(bool active)
@@ -113,6 +116,11 @@ public sealed partial class SceneObject
         }
 
         IsActive = !IsActive;
+        if (IsActive)
+        {
+            ActiveSince = Stage.Current.Clock.RealTime;
+        }
+
         foreach (var component in _components)
         {
             affected.Add(component);

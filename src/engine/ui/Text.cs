@@ -12,6 +12,18 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines between words; otherwise only at line feeds.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>The texts beside it that are drawn at one size with it; none for a text that fits on its own.</summary>
+    public TextSizeGroup? SizeGroup
+    {
+        get;
+        set
+        {
+            field?.Remove(this);
+            field = value;
+            field?.Add(this);
+        }
+    }
+
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>How far the outline reaches beyond a letter, as a share of the font size; 0 for none.</summary>

@@ -192,7 +192,7 @@ public sealed partial class Session
 
         if (IsBossRace)
         {
-            bot.SceneObject.GetInChildren<NicknameGenerator>()?.SetName("BOSS");
+            bot.SceneObject.GetInChildren<NicknameGenerator>()?.SetName(Localisation.Translate("BossTag"));
         }
         else if (Save.TutorialIsOver)
         {

@@ -29,6 +29,9 @@ public sealed partial class Session : Component
 
     public int EarnedKeys { get; private set; }
 
+    /// <summary>What the rivals of this run have worn, so that the next one wears something else.</summary>
+    internal RivalWardrobe RivalLooks { get; } = new();
+
     internal static Session Current => G.Instance.Game.Session;
 
     /// <summary>A race stands built behind its menu, and has not been started.</summary>

@@ -81,6 +81,48 @@ public sealed class FollowCameraTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A wall just behind the target hid it, and the top of one under the camera filled the lower part of the picture. The
+    /// camera rises over the target, as little as clears both sight lines, sees through glass, and settles back.
+    /// </summary>
+    [Fact]
+    public void TheCameraRisesOverCoverBetweenItAndItsTargetAndSettlesBackOnceClear()
+    {
+        const int Layer = 3, Cover = 1 << Layer;
+        var camera = Follower(new(10, 5, 0), fieldOfView: 60);
+        (camera.CoverMask, camera.Clearance) = (Cover, 2);
+        var wall = Scene.Create("Wall");
+        wall.Layer = Layer;
+        wall.Add<BoxCollider>(box => box.Size = new(6, 5, 6));
+        var glass = wall.Add<MeshRenderer>(look => look.Material = new() { IsTransparent = true });
+
+        bool Clear(Vector3 to) => !Physics.Raycast(_target.Position, to - _target.Position, (to - _target.Position).Length(), Cover);
+        var open = new Vector3(10, 5, 0);
+        foreach (var (name, wallAt, isGlass) in (ValueTuple<string, Vector3, bool>[])[
+            ("hiding the target", new(5, 2.5f, 0), false),
+            ("under the sight line", new(8, 1.6f, 0), false),
+            ("of glass", new(5, 2.5f, 0), true)])
+        {
+            wall.Transform.Position = wallAt;
+            glass.Enabled = isGlass;
+            Frames(100);
+            var at = _camera.Transform.Position;
+            Assert.Equal(Vector3.Distance(open, default), Vector3.Distance(at, _target.Position), 0.01f);
+            if (isGlass)
+            {
+                Assert.Equal(0, Vector3.Distance(open, at), 0.01f);
+                continue;
+            }
+
+            Assert.True(at.Y > 6 && Clear(at) && Clear(at + Vector3.Down * 2), $"{name}: at {at}");
+            Assert.Equal(0, Vector2.Distance(new(0.5f), _camera.WorldToViewport(_target.Position).XY), 0.2f);
+        }
+
+        wall.SetActive(false);
+        Frames(100);
+        Assert.Equal(0, Vector3.Distance(open, _camera.Transform.Position), 0.01f);
+    }
+
     private FollowCamera Follower(Vector3 offset, float fieldOfView) => Scene.Create("Follower").Add<FollowCamera>(camera =>
         (camera.Follow, camera.LookAt, camera.Offset, camera.FieldOfView) = (_target, _target, offset, fieldOfView));
 }

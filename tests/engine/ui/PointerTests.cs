@@ -28,6 +28,7 @@ public sealed class PointerTests : EngineTest
         group.SiblingIndex = twist == "moved behind" ? 0 : 1;
         group.SceneObject.Add<Mask>();
         group.SizeDelta = new(twist == "masked away" ? 10 : 100);
+        Settle();
 
         Stage.Input.PointerDown(Middle + new Vector2(0.03f));
         Stage.Input.PointerUp(twist == "released elsewhere" ? Corner : Middle + new Vector2(0.03f));
@@ -45,7 +46,7 @@ public sealed class PointerTests : EngineTest
         var top = Button("top", view.Content);
         Button("middle", view.Content);
         Button("bottom", view.Content);
-        Frames(2);
+        Settle();
 
         Stage.Input.PointerDown(Middle);
         Stage.Input.PointerMove(Middle - new Vector2(0, 200 / 1280f));
@@ -56,6 +57,53 @@ public sealed class PointerTests : EngineTest
         Assert.Empty(_clicks);
         Assert.Equal(1, view.Position);
         Assert.Equal(Middle, _canvas.ViewportPointOf(top.Rect));
+    }
+
+    [Theory]
+    [InlineData("shown", 0.2f, "back")]
+    [InlineData("shown", 0.5f, "back front")]
+    [InlineData("uncovered under a still pointer", 0.2f, "cover")]
+    [InlineData("uncovered under a still pointer", 0.5f, "cover back")]
+    [InlineData("uncovered, pointer moved onto it", 0, "back")]
+    [InlineData("pressed before it was shown", 0.5f, "cover")]
+    public void AButtonTakesNoPressUntilItHasStoodUnderThePointerAWhile(string how, float after, string clicked)
+    {
+        Button("back", _canvas.Transform);
+        var front = Button(how == "shown" ? "front" : "cover", _canvas.Transform);
+        front.SceneObject.SetActive(how != "shown");
+        Settle();
+        var point = how.Contains("moved", StringComparison.Ordinal) ? Corner : Middle;
+        Tap(point);
+        if (how == "pressed before it was shown")
+        {
+            front.SceneObject.SetActive(false);
+            Settle();
+            Stage.Input.PointerDown(Middle);
+            Frames();
+            front.SceneObject.SetActive(true);
+        }
+        else
+        {
+            front.SceneObject.SetActive(how == "shown");
+            if (how.Contains("moved", StringComparison.Ordinal))
+            {
+                Frames();
+                Stage.Input.PointerMove(Middle);
+            }
+        }
+
+        Frames((int)(after / 0.02f) + 1);
+        if (how == "pressed before it was shown")
+        {
+            Stage.Input.PointerUp(Middle);
+            Frames();
+        }
+        else
+        {
+            Tap(Middle);
+        }
+
+        Assert.Equal(clicked, string.Join(' ', _clicks));
     }
 
     [Fact]
@@ -69,6 +117,15 @@ public sealed class PointerTests : EngineTest
         Frames();
 
         Assert.InRange(Vector3.Distance(new(0.9f, 0.9f, 1), _canvas.Camera.WorldToViewport(element.Position)), 0, 0.001f);
+    }
+
+    private void Settle() => Frames((int)MathF.Ceiling(HitTest.SettleSeconds / 0.02f) + 1);
+
+    private void Tap(Vector2 point)
+    {
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Frames();
     }
 
     private Button Button(string name, Transform parent)

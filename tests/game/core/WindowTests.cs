@@ -47,6 +47,7 @@ public sealed class WindowTests : IDisposable
 
         for (var tap = 0; tap < 2; tap++)
         {
+            Frames((int)(HitTest.SettleSeconds / 0.02f) + 2);
             Stage.Current.Input.PointerDown(new(0.1f));
             Stage.Current.Input.PointerUp(new(0.1f));
             Frames(1);

@@ -187,26 +187,41 @@ public sealed class RacerTests
         Assert.InRange(flight.Max(), flight[0], flight[0] * 2);
     });
 
-    /// <summary>A coin that hung where it was taken would have the racer drive through it.</summary>
+    /// <summary>
+    /// A coin that hung where it was taken would have the racer drive through it; one that dwindled as it rose would be
+    /// gone before it showed over the racer.
+    /// </summary>
     [Fact]
-    public void ATakenCoinHopsUpAlongWithItsRacer() => TestTrack.Play(game =>
+    public void ATakenCoinHopsUpAlongWithItsRacerAndShowsWholeOverIt() => TestTrack.Play(game =>
     {
         game.Start("land 200 coins", solo: true);
         var racer = game.Player.Transform;
         var resting = Scene.FindAll<Coin>().ToDictionary(coin => coin, coin => coin.Transform.Position.Y);
+        var size = resting.Keys.First().Transform.LocalScale.X;
         Dictionary<Coin, float> ahead = [];
+        HashSet<Coin> seenOverRacer = [];
 
-        for (var frames = 0; frames < 400 && ahead.Count < 5; frames++)
+        for (var frames = 0; frames < 400 && (ahead.Count < 5 || ahead.Keys.Any(coin => coin.Exists)); frames++)
         {
             game.Frame();
             foreach (var (coin, rest) in resting.Where(pair => pair.Key.Exists && pair.Key.Transform.Position.Y > pair.Value + 0.05f))
             {
+                if (ahead.Count == 5 && !ahead.ContainsKey(coin))
+                {
+                    continue;
+                }
+
                 var gap = coin.Transform.Position.X - racer.DrawPosition.X;
                 Assert.Equal(ahead.TryAdd(coin, gap) ? gap : ahead[coin], gap, 0.01f);
+                if (coin.Transform.Position.Y > rest + 1.5f && coin.Transform.LocalScale.X >= size)
+                {
+                    seenOverRacer.Add(coin);
+                }
             }
         }
 
         Assert.Equal(5, ahead.Count);
+        Assert.Equal(ahead.Keys.ToHashSet(), seenOverRacer);
     });
 
     [Fact]

@@ -58,6 +58,56 @@ public sealed class RivalTests
         }
     });
 
+    /// <summary>The rival is dressed as the race is built; the player may still change looks in the shop before the start.</summary>
+    [Fact]
+    public void TheRivalNeverWearsAPlayersLookAndRivalsVary() => TestTrack.Play(game =>
+    {
+        var garages = G.Instance.Configs.AllItems.Set.Cast<VehicleConf>().GroupBy(look => look.InstanceID % 100).ToList();
+        void PutOn(IEnumerable<VehicleConf> looks)
+        {
+            foreach (var look in looks)
+            {
+                game.Save.AddItem(look);
+                game.Save.UseItem(look);
+            }
+        }
+
+        void AssertApart(string when)
+        {
+            var worn = game.Player.Vehicles.ToHashSet();
+            Assert.All(game.Rival!.Vehicles, look => Assert.DoesNotContain(look, worn));
+            Assert.True(worn.SetEquals(game.Save.GetUsedItemsConfigs<VehicleConf>()), when);
+        }
+
+        game.Lay("land 200");
+        foreach (var (index, garage) in garages.Index())
+        {
+            PutOn(garage);
+            game.JumpToLevel(TestTrack.LevelNumber);
+            AssertApart($"built with looks {garage.Key}");
+
+            // As the shop does when a look is put on behind the menu.
+            var next = garages[(index + 1) % garages.Count];
+            PutOn(next);
+            game.Player.SyncView();
+            AssertApart($"changed to looks {next.Key}");
+        }
+    });
+
+    [Fact]
+    public void EachLookComesRoundForTheRivalsInTurn() => TestTrack.Play(_ =>
+    {
+        var cars = G.Instance.Configs.AllItems.GetAllConfigsForType(typeof(CarVehicleConfig));
+        var wardrobe = new RivalWardrobe();
+        var worn = cars[2];
+        var picks = Enumerable.Range(0, (cars.Count - 1) * 12).Select(_ => wardrobe.Pick(worn.GetType(), cars, worn)!).ToList();
+
+        Assert.DoesNotContain(worn, picks);
+        Assert.All(picks.CountBy(look => look), count => Assert.Equal(12, count.Value));
+        Assert.DoesNotContain(picks.Zip(picks.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(cars[0], new RivalWardrobe().Pick(worn.GetType(), cars[..1], cars[0]));
+    });
+
     [Fact]
     public void TheBotFindsItsOwnWayOverEveryGround() => TestTrack.Play(game =>
     {
@@ -92,86 +142,33 @@ public sealed class RivalTests
         Assert.Equal(bot.Transform.Position with { X = 0 }, game.Session.AgentLevel.StartPosition with { X = 0 }, IsNear);
     });
 
-    [Fact]
-    public void TheCrownGoesToTheLeaderUntilTheRaceIsDecided() => TestTrack.Play(game =>
-    {
-        game.Start("land 200");
-        var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject;
-
-        var tag = game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!._view.Transform;
-        List<float> tagHeights = [];
-        foreach (var leader in new[] { game.Rival!, game.Player })
-        {
-            leader.Transform.Position += Vector3.Left * (leader.IsBot ? 10 : 20);
-            game.Frame();
-            game.Frame();
-            Assert.Equal(leader.DesignView.GetLeaderIdPosition(), crown.Transform.Position, IsNear);
-            tagHeights.Add(tag.Position.Y - game.Rival.Transform.Position.Y);
-        }
-
-        // The rival's tag stands over the crown while the rival wears it, and comes down to the rival without it.
-        Assert.InRange(tagHeights[0] - tagHeights[1], 0.4f, 0.6f);
-
-        game.Session.AgentLevel!.PutPastFinish();
-        game.Wait(0.05f);
-        Assert.False(crown.IsActive);
-    });
-
     /// <summary>Water veils what is in it, but a racer kept in sight is painted again, which costs a frame its triangles.</summary>
     [Fact]
-    public void ARivalIsKeptInSightWhileItSinksAndSoIsTheCrownOverIt() => TestTrack.Play(game =>
+    public void ARivalIsKeptInSightOnlyWhileItSinks() => TestTrack.Play(game =>
     {
         game.Start("land 30, water 300");
         var rival = game.Rival!;
         var kept = rival.Require<KeptInSight>();
-        var crown = Scene.Find<RaceLeaderPresenter>()!.Transform.Children[^1].SceneObject.Require<KeptInSight>();
         rival.Require<AgentSwitchStates>().Stop();
         game.Player.ForceStop();
         Assert.False(kept.Enabled);
 
         game.Until(() => rival.Behaviour.IsInWater, 10);
         game.Frame();
-        Assert.True(kept.Enabled && crown.Enabled);
+        Assert.True(kept.Enabled);
 
         rival.SetBehaviour(Array.Find(rival.Vehicles, form => form is BoatVehicleConfig)!, playSound: false);
         game.Frame();
-        Assert.False(kept.Enabled || crown.Enabled);
+        Assert.False(kept.Enabled);
     });
 
+    /// <summary>
+    /// Framed by drawing back as far as it took, the player's vehicle shrank to 60 pixels across at 540 by 960 for a rival
+    /// six or eight behind. The camera now draws back only as far as the vehicle stays whole and at least 90 across, and a
+    /// rival too far behind for that leaves the picture.
+    /// </summary>
     [Fact]
-    public void TheNameTagStaysWholeInsideThePictureWhereverTheRivalIs() => TestTrack.Play(game =>
-    {
-        game.Start("land 300");
-        var tag = game.Rival!.SceneObject.GetInChildren<NicknameGenerator>()!;
-        tag.SetName("Thunderclapper");
-        var plate = tag._background.SceneObject.Require<MeshRenderer>();
-
-        // Two units behind, the rival is so near the camera that a tag of its full size would cover the road; six behind,
-        // the camera has drawn back to show it. Far ahead, the tag must not dwindle to a speck.
-        foreach (var ahead in new[] { -6f, -2f, 0f, 6f, 14f, 60f })
-        {
-            for (var frame = 0; frame < 60; frame++)
-            {
-                game.Rival.Transform.Position = game.Player.Transform.Position with { Z = game.Rival.Transform.Position.Z };
-                game.Rival.Transform.Position += Vector3.Left * ahead;
-                game.Frame();
-            }
-
-            var corners = plate.Mesh!.Vertices
-                .Select(vertex => Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, plate.Transform.WorldMatrix)))
-                .ToList();
-            var across = corners.ConvertAll(corner => corner.X);
-            var width = across.Max() - across.Min();
-            Assert.InRange(across.Min(), 0, 1);
-            Assert.InRange(across.Max(), 0, 1);
-            Assert.InRange(width, 0.05f, 0.36f);
-            Assert.True(corners.Max(corner => corner.Y) - corners.Min(corner => corner.Y) > 0.028f, $"{ahead} ahead");
-        }
-    });
-
-    /// <summary>Unframed, a rival three lengths behind passed under the form buttons, and one six behind out of the picture.</summary>
-    [Fact]
-    public void ARivalNearBehindIsFilmedAboveTheFormButtonsAndOneFarBehindIsLetGo() => TestTrack.Play(game =>
+    public void TheCameraFramesARivalBehindOnlyAsFarAsThePlayerStaysLarge() => TestTrack.Play(game =>
     {
         game.Start("land 400");
         var button = game.FormButton(game.Player.CurrentConfig)!._button;
@@ -190,20 +187,21 @@ public sealed class RivalTests
         }
 
         var beside = Hold(0);
-        var framed = Vector3.Zero;
-        foreach (var behind in new[] { 3f, 6f, 8f })
+        foreach (var behind in new[] { 3f, 6f, 7f, 8f })
         {
-            framed = Hold(behind);
-            var corners = game.Rival!.SceneObject.GetAllInChildren<MeshRenderer>()
-                .SelectMany(part => part.Mesh!.Vertices.Select(vertex =>
-                    Camera.Main.WorldToViewport(Vector3.Transform(vertex.Position, part.Transform.WorldMatrix))))
-                .ToList();
-            Assert.True(corners.Min(corner => corner.Y) > buttonsTop, $"{behind} behind, under the buttons");
-            Assert.InRange(corners.Min(corner => corner.X), 0, 1);
+            var framed = Hold(behind);
+            var player = PlayerWidth.InPicture(game.Player);
+            Assert.True(player.Min.X > 0 && player.Max.X < 1 && player.Min.Y > 0 && player.Max.Y < 1, $"{behind} behind: {player}");
+            Assert.True(PlayerWidth.Of(game.Player) >= 90, $"{behind} behind: {PlayerWidth.Of(game.Player)} pixels");
+            if (behind == 3)
+            {
+                // As much as the camera may draw back brings the rival's middle into the picture, above the buttons.
+                var rival = Camera.Main.WorldToViewport(game.Rival!.Transform.Position);
+                Assert.True(rival.X is > 0 and < 1 && rival.Y > buttonsTop, $"3 behind, at {rival}");
+                Assert.True(Vector3.Distance(beside, framed) > 0.3f, "3 behind, not framed");
+            }
         }
 
-        // The camera trails a little more as the player gathers speed, but far less than it draws back for the rival.
-        Assert.True(Vector3.Distance(beside, framed) > 3);
         Assert.Equal(0, Vector3.Distance(beside, Hold(40)), 0.5f);
     });
 

@@ -18,7 +18,7 @@ public sealed class ChestTests : IDisposable
         {
             Assert.Null(GameRun.UsableButton("Claim"));
             Array.ForEach(chests[(3 * round)..(3 * round + 3)], chest => game.Tap(chest));
-            Assert.NotNull(GameRun.UsableButton("Claim"));
+            game.Until(() => GameRun.UsableButton("Claim") is not null, HitTest.SettleSeconds);
             if (round < 2)
             {
                 game.GarbleVideoAnswers(closesFirst: round == 0);

@@ -25,7 +25,7 @@ public sealed class BackKeyTests : IDisposable
             PressEscape(game);
             game.Wait(0.3f);
             Assert.False(IsShown(game, window), $"{window.Name} is still shown.");
-            Assert.True(GameRun.MenuIsUsable);
+            game.Until(() => GameRun.MenuIsUsable, HitTest.SettleSeconds);
         }
 
         var win = game.Win();

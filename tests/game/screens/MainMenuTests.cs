@@ -29,6 +29,27 @@ public sealed class MainMenuTests : IDisposable
     });
 
     [Fact]
+    public void OnlyTheMenuStandingAloneIsShownAtALowerRate() => _installation.Play(game =>
+    {
+        game.ToMenu();
+        var menu = game.Until<MainWindow>();
+        Assert.InRange(Application.FrameRate, 1, Stage.DefaultFrameRate / 2);
+
+        game.Tap(menu.menuButton);
+        game.Until<MenuWindow>();
+        Assert.Equal(Stage.DefaultFrameRate, Application.FrameRate);
+        game.ToMenu();
+        Assert.InRange(Application.FrameRate, 1, Stage.DefaultFrameRate / 2);
+
+        game.StartRace();
+        game.Wait(1);
+        Assert.Equal(Stage.DefaultFrameRate, Application.FrameRate);
+        game.Drive();
+        game.FinishRace();
+        Assert.Equal(Stage.DefaultFrameRate, Application.FrameRate);
+    });
+
+    [Fact]
     public void AFailingProbeLocksPlayUntilTheSwitchTurnsOff() => _installation.Play(
         game =>
         {

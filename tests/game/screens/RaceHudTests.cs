@@ -51,6 +51,7 @@ public sealed class RaceHudTests : IDisposable
         game.StartRace();
         var (first, second) = (game.FormButton(game.Player.Vehicles[0])!, game.FormButton(game.Player.Vehicles[1])!);
         Assert.True(first.activeBorder.IsActive);
+        game.Until(() => GameRun.CanTap(second._button), 1);
 
         game.Stage.Input.PointerDown(GameRun.PointOf(second._button));
         game.Wait(0.3f);

@@ -10,7 +10,7 @@ internal static partial class GameBenchmark
         (["frame_cpu_p99_ms", "frame_alloc_bytes", "headless_speedup"], MeasureFrames),
         (["draw_fps", "level_load_worst_frame_ms"], MeasureDrawing),
         (["start_to_menu_s"], _ => MeasureStart()),
-        (["rss_mb"], MeasureMemory),
+        (["rss_mb", "menu_cpu_percent", "race_cpu_percent"], MeasureMemory),
         (["heap_growth_mb"], MeasureGrowth),
     ];
 

@@ -50,6 +50,16 @@ internal sealed class RealProgram : IDisposable
         }
     }
 
+    /// <summary>The processor time that the program has taken so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>Returns the time from the start of the process to the first frame that showed the menu.</summary>
     public TimeSpan WaitForMenu() =>
         _menu.Task.Wait(TimeSpan.FromMinutes(1)) ? _menu.Task.Result : throw new PlaytestFailure("The menu never came.");

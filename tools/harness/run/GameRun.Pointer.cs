@@ -10,11 +10,15 @@ public sealed partial class GameRun
         .SelectMany(root => root.GetAllInChildren<Button>())
         .Where(CanTap);
 
-    /// <summary>Whether the element is shown, usable, and has nothing in front of its middle.</summary>
+    /// <summary>
+    /// Whether the element is shown, usable, has nothing in front of its middle, and has stood there long enough to take
+    /// a press.
+    /// </summary>
     public static bool CanTap(Component element) =>
         element.IsActiveAndEnabled
         && element is not Button { Interactable: false }
-        && HitTest.At(PointOf(element))?.Transform.IsUnder(element.Transform) == true;
+        && HitTest.At(PointOf(element))?.Transform.IsUnder(element.Transform) == true
+        && Stage.Current.Input.TakesPressAt(PointOf(element));
 
     public static Vector2 PointOf(Component element) =>
         element.SceneObject.GetInParents<Canvas>()!.ViewportPointOf((UiRect)element.Transform);
@@ -30,16 +34,17 @@ public sealed partial class GameRun
     }
 
     /// <summary>Waits until the element can be tapped, and taps it.</summary>
+    /// <param name="patience">How long it may take to be shown, beside the moment it then stands before it takes a press.</param>
     public void Tap(Component element, float patience = 20)
     {
-        Until(() => CanTap(element), patience, $"{element} to be usable");
+        Until(() => CanTap(element), patience + HitTest.SettleSeconds, $"{element} to be usable");
         Tap(PointOf(element));
     }
 
     /// <summary>Waits for a usable button of that name, and taps it.</summary>
     public void Tap(string button, float patience = 20)
     {
-        Until(() => UsableButton(button) is not null, patience, $"a usable button named {button}");
+        Until(() => UsableButton(button) is not null, patience + HitTest.SettleSeconds, $"a usable button named {button}");
         Tap(PointOf(UsableButton(button)!));
     }
 

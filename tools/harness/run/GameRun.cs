@@ -21,6 +21,7 @@ public sealed partial class GameRun : IDisposable
             Seed = installation.Seed,
             SystemLanguage = installation.SystemLanguage,
             WallClock = new InstallationClock(installation),
+            WritesKeepUp = true,
         });
         RunFrame = Stage.Frame;
         // Offline, but paced as the game ships.

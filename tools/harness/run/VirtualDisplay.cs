@@ -32,10 +32,21 @@ public sealed class VirtualDisplay : IDisposable
         $"search --onlyvisible --name Quorvel mousemove --window %1 {(int)(point.X * 540)} {(int)((1 - point.Y) * 960)} "
         + "mousedown 1 mouseup 1");
 
+    /// <summary>Ends the server at once, as a crash would, leaving its clients with a broken connection.</summary>
+    public void Kill()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+    }
+
     public void Dispose()
     {
         // Asked rather than killed, so that it removes its socket.
-        _server.Signal("TERM");
+        if (!_server.HasExited)
+        {
+            _server.Signal("TERM");
+        }
+
         _server.WaitForExit();
         _server.Dispose();
     }

@@ -19,12 +19,16 @@ internal sealed partial class Gallery
         game.Wait(0.25f);
         Picture(game, name + "-nitro");
 
-        DriveOnRoad(game, 1.5f);
-        for (var hit = 0; hit < 8; hit++)
+        // Ice on the road or a rival's rocket may freeze the player meanwhile, and the picture is of a hurt, not a freeze.
+        for (var tries = 0; tries == 0 || (game.Player.IsFreeze && tries < 5); tries++)
         {
-            var at = game.Player.Transform.Position;
-            game.Player.Health.ApplyDamage(new(at, 0.04f, DamageType.Lava));
-            game.Wait(0.04f);
+            DriveOnRoad(game, 1.5f);
+            for (var hit = 0; hit < 8; hit++)
+            {
+                var at = game.Player.Transform.Position;
+                game.Player.Health.ApplyDamage(new(at, 0.04f, DamageType.Lava));
+                game.Wait(0.04f);
+            }
         }
 
         Picture(game, name + "-hurt");
@@ -42,10 +46,11 @@ internal sealed partial class Gallery
         Picture(game, name + "-boat-aground");
     }));
 
-    /// <summary>Drives on for that long, and then until the player is a car on the road.</summary>
+    /// <summary>Drives on for that long, and then until the player is a car on the road, and not frozen by ice on it.</summary>
     private static void DriveOnRoad(GameRun game, float seconds)
     {
         DriveOn(game, seconds);
-        game.Drive(() => game.Player.Behaviour is Car { IsInWater: false } && game.Player.Rigidbody.Velocity.X < -3);
+        game.Drive(() =>
+            game.Player.Behaviour is Car { IsInWater: false } && !game.Player.IsFreeze && game.Player.Rigidbody.Velocity.X < -3);
     }
 }

@@ -148,7 +148,7 @@ internal sealed partial class Gallery
         SceneObject[] things =
         [
             .. spinning, Pickups.IceRocket(), Pickups.IceBlock(), Props.Crate(), Props.Cones(), Props.Mill(roadEdge: 2),
-            Props.SkullTotem(), Props.Buoy(), Props.Beacon(), Resources.Load<SceneObject>("Crown"),
+            Props.SkullTotem(), Props.Buoy(), Props.Beacon(), ((ModelIcon)Resources.Load<SceneObject>("Crown").GetInChildren<Image>(includeInactive: true)!.Texture!).Model,
         ];
         Sheet(things.Select(thing => new ModelIcon(thing) { ViewFrom = new(1, 0.45f, 0.5f) }));
         game.Wait(0.1f);

@@ -71,7 +71,7 @@ internal sealed partial class Gallery(string folder, string language)
         {
             var path = Path.Combine(folder, name + ".png");
             game.Renderer().Save(path);
-            Console.WriteLine(path);
+            Console.WriteLine(game.IsRacing ? PlayerWidth.Line(path, game.Player) : path);
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class RealWindow : IDisposable
     public RealWindow(GameRun game, int fps)
     {
         var events = _window.EventsFor(game.Stage);
-        var pacer = new FramePacer(fps);
+        var pacer = new FramePacer();
         game.RunFrame = _ =>
         {
             if (_spike > 0)
@@ -22,7 +22,7 @@ internal sealed class RealWindow : IDisposable
                 _spike = 0;
             }
 
-            _window.Frame(game.Stage, events, pacer.WaitForFrame());
+            _window.Frame(game.Stage, events, pacer.WaitForFrame(fps));
         };
     }
 

@@ -21,17 +21,21 @@ internal sealed class Tour : IDisposable
     private readonly RealWindow _window;
     private readonly Clicker _clicker;
     private readonly List<string> _log = [];
+    private readonly PlayerWidth.Narrowest _narrowest = new();
     private int _pictures;
     private int _adsClosed;
     private int _adsBeforeStart;
     private int _visits;
     private int _leftByEscape;
+    private int _framesWithMarks;
+    private int _marksOverlapping;
 
     public Tour(GameRun game, string folder)
     {
         (_game, _folder) = (game, folder);
         _window = new(game, 60);
         _clicker = new(_clock);
+        _game.FramePassed += CountMarks;
     }
 
     public List<string> Play(int races, Action<string> report)
@@ -53,16 +57,30 @@ internal sealed class Tour : IDisposable
             report(line);
         }
 
+        _log.Add(_narrowest.ToString());
+        report(_log[^1]);
         ToMenu();
         _log.Add($"Ads closed: {_adsClosed} over {Time.RealElapsed - start:F0} s; ads between PLAY and a start: {_adsBeforeStart}.");
         _log.Add($"The map or the shop left by Escape: {_leftByEscape} of {_visits}.");
+        _log.Add($"marks_overlapping: {_marksOverlapping} (frames with a mark shown: {_framesWithMarks})");
         return _log;
     }
 
     public void Dispose()
     {
+        _game.FramePassed -= CountMarks;
         _clicker.Dispose();
         _window.Dispose();
+    }
+
+    /// <summary>Each frame in which a mark over a racer covers a button or another mark, as drawn on the screen.</summary>
+    private void CountMarks()
+    {
+        if (GameRun.ShownMarks.Any())
+        {
+            _framesWithMarks++;
+            _marksOverlapping += GameRun.MarksOverlap() ? 1 : 0;
+        }
     }
 
     /// <summary>Opens the map or the shop, leaves it by Escape as a player who knows the way would, and races at once.</summary>
@@ -81,7 +99,9 @@ internal sealed class Tour : IDisposable
         Picture(level, place.ToLowerInvariant());
         _visits++;
         _clicker.Key("Escape");
-        _game.Wait(0.3f);
+
+        // The menu's buttons take presses again once they have stood a moment.
+        _game.Wait(0.3f + HitTest.SettleSeconds);
         _leftByEscape += GameRun.MenuIsUsable ? 1 : 0;
     }
 
@@ -153,6 +173,10 @@ internal sealed class Tour : IDisposable
             }
 
             _game.Frame();
+            if (_game.IsRacing)
+            {
+                _narrowest.Watch(_game.Player, () => $"level {level}, {Time.RealElapsed - start:F1} s in, picture {_pictures:000}");
+            }
         }
 
         return (switches, Time.RealElapsed - start);
@@ -248,8 +272,10 @@ internal sealed class Tour : IDisposable
         }
     }
 
+    /// <summary>Clicks the element once it can take the press, as a player looks before clicking.</summary>
     private ClickOrder Click(Component element, bool wait = true)
     {
+        _game.Until(() => GameRun.CanTap(element), 10);
         var order = Send(_window.PixelOf(GameRun.PointOf(element)));
         if (wait)
         {

@@ -6,7 +6,7 @@ namespace Quorvel.Content;
 internal static class Pickups
 {
     public static Coin Coin() => Pickup("Coin", PickupModels.Coin, radius: 0.8f).Add<Coin>(coin =>
-        (coin._jumpCurve, coin._pickUpVFX) = (Curve.EaseOut, Glitter(count: 4, speed: 4)));
+        (coin._jumpCurve, coin._pickUpVFX) = (Curve.EaseOut, Glitter(count: 9, speed: 5)));
 
     public static SceneObject Key() => Pickup("Key", PickupModels.Key, radius: 1)
         .Add<Key>(key => key._vfx = Glitter(count: 18, speed: 7)).SceneObject;

@@ -16,7 +16,8 @@ internal static class ShopScreens
     {
         Showroom(window);
         Ui.Amount("coin", out window.coinsText, 200, 64).At(Anchor.TopLeft, 124, -66);
-        Ui.Label("Shop", 64, 250).At(Anchor.Top, y: -66);
+        // Narrow enough to keep clear of the coin counter on its left.
+        Ui.Label("Shop", 64, 210).At(Anchor.Top, y: -66);
         window._closeButton = Ui.CloseButton().At(Anchor.TopRight, -66, -66);
         UpgradeButtons.CoinGrant().At(Anchor.TopLeft, 104, -210);
 

@@ -2,6 +2,12 @@ namespace Quorvel.Engine;
 
 public static class HitTest
 {
+    /// <summary>
+    /// How long, in real seconds, an element must have stood under the pointer before it takes a press: longer than a
+    /// player takes to see that the screen has changed and stop tapping, short enough not to be felt as a delay.
+    /// </summary>
+    public const float SettleSeconds = 0.4f;
+
     /// <summary>The frontmost element of the screen canvases that catches the pointer at a viewport point.</summary>
     public static SceneObject? At(Vector2 point)
     {

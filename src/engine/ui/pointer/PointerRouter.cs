@@ -1,6 +1,11 @@
 namespace Quorvel.Engine;
 
-/// <summary>Turns presses, moves and releases into the UI's events.</summary>
+/// <summary>
+/// Turns presses, moves and releases into the UI's events. A press goes nowhere while what it lands on has stood under
+/// the pointer for less than <see cref="HitTest.SettleSeconds"/>: since it was switched on, or since it took the place of
+/// what stood there before under a pointer that has not moved. A tap aimed at what was there a moment ago, or a finger
+/// still tapping when the screen changes, so presses nothing the player has not seen.
+/// </summary>
 internal sealed class PointerRouter
 {
     /// <summary>How far, in UI units, a press inside something draggable may wander and still be a click.</summary>
@@ -12,10 +17,40 @@ internal sealed class PointerRouter
     private Vector2 _dragFrom;
     private bool _isDragging;
 
+    private Vector2? _watchedPoint;
+    private SceneObject? _watched;
+    private double _watchedSince = double.NegativeInfinity;
+
+    private static double Now => Stage.Current.Clock.RealTime;
+
+    /// <summary>Notes, once a frame before its events and at each press, what stands under the pointer, and since when.</summary>
+    public void Watch(Vector2 point)
+    {
+        var under = Handler<IPointerHandler>(HitTest.At(point));
+        if (point != _watchedPoint)
+        {
+            // The pointer has moved onto it: how long it has stood there is for its own switch to tell.
+            (_watchedPoint, _watched, _watchedSince) = (point, under, double.NegativeInfinity);
+        }
+        else if (under != _watched)
+        {
+            (_watched, _watchedSince) = (under, Now);
+        }
+    }
+
+    /// <summary>Whether a press at the point now would reach what it lands on.</summary>
+    public bool Takes(Vector2 point) => Takes(point, Handler<IPointerHandler>(HitTest.At(point)));
+
     public void Down(Vector2 point)
     {
         EndPress(point);
+        Watch(point);
         var hit = HitTest.At(point);
+        if (!Takes(point, Handler<IPointerHandler>(hit)))
+        {
+            return;
+        }
+
         _pressed = Handler<IPointerPressHandler>(hit);
         _clickable = Handler<IPointerClickHandler>(hit);
         _draggable = Handler<IDragHandler>(hit);
@@ -49,6 +84,27 @@ internal sealed class PointerRouter
     public static void Scroll(Vector2 point, float notches) =>
         Send<IDragHandler, float>(
             Handler<IDragHandler>(HitTest.At(point)), notches, static (handler, notches) => handler.OnScroll(notches));
+
+    private bool Takes(Vector2 point, SceneObject? target)
+    {
+        if (target is null)
+        {
+            return true;
+        }
+
+        var since = double.NegativeInfinity;
+        for (var node = target.Transform; node is not null; node = node.Parent)
+        {
+            since = Math.Max(since, node.SceneObject.ActiveSince);
+        }
+
+        if (point == _watchedPoint)
+        {
+            since = Math.Max(since, target == _watched ? _watchedSince : Now);
+        }
+
+        return Now - since >= HitTest.SettleSeconds;
+    }
 
     private static SceneObject? Handler<T>(SceneObject? hit) where T : class =>
         (hit?.GetInParents<T>() as Component)?.SceneObject;

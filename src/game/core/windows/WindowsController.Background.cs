@@ -9,6 +9,23 @@ public sealed partial class WindowsController
     internal BackgroundController _backgroundController = null!;
     internal ClickHandlerMediator _backgroundClicker = null!;
 
+    /// <summary>A window stands in front of the race or the menu and dims it.</summary>
+    public bool DimsTheScene
+    {
+        get
+        {
+            for (var i = _visibleWindows.Count - 1; i >= 0; i--)
+            {
+                if (_visibleWindows[i] is { Exists: true } window)
+                {
+                    return window.NeedShowBackground;
+                }
+            }
+
+            return false;
+        }
+    }
+
     private void UpdateBackground(Window? topmost)
     {
         // A deferred show is about to come: fading out in between would flicker.

@@ -7,6 +7,12 @@ namespace Quorvel.Metagame;
 /// <summary>The menu between races, over the level that is already built.</summary>
 public sealed partial class MainWindow : Window
 {
+    /// <summary>
+    /// Frames a second while the menu stands alone, where only the vehicle turns and a glint passes: as smooth to the eye
+    /// as the full rate, at half the cost.
+    /// </summary>
+    private const int StillFrameRate = 30;
+
     private const int FirstShopArrowLevel = 6;
     private const int LevelsPerShopArrow = 3;
 
@@ -80,7 +86,12 @@ public sealed partial class MainWindow : Window
     {
         AudioManager.instance.Stop(Music);
         _shopArrow.SetActive(false);
+        Application.FrameRate = Stage.DefaultFrameRate;
     }
+
+    /// <summary>The full rate comes back as soon as anything opens over the menu, or it hides for a race.</summary>
+    private static void HoldFrameRate() =>
+        Application.FrameRate = Windows.EtherIsFree() ? StillFrameRate : Stage.DefaultFrameRate;
 
     private void ShowLevels()
     {

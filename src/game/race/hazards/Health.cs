@@ -5,8 +5,6 @@ namespace Quorvel.Race;
 /// <summary>A racer's hit points. They grow back on every frame without a hit; at zero the racer dies, once.</summary>
 public sealed class Health : Component
 {
-    private const float BarDrop = 0.2f;
-
     private HealthBar _healthBar = null!;
     private AgentMovement _owner = null!;
     private float _maxHpAmount = 3;
@@ -64,14 +62,6 @@ public sealed class Health : Component
 
     public void Regeneration(float value) => SetHPAmount(HPAmount + value);
 
-    public void SyncHealthBarPosition()
-    {
-        if (_owner is { Exists: true, DesignView: { Exists: true } look })
-        {
-            _healthBar.Transform.Position = look.GetLeaderIdPosition() + Vector3.Down * BarDrop;
-        }
-    }
-
     protected override void Update()
     {
         if (!_isInitialised)
@@ -82,7 +72,6 @@ public sealed class Health : Component
         if (CanRegeneration())
         {
             Regeneration(Time.Delta * _regenerationInPerSecond);
-            SyncHealthBarPosition();
         }
 
         _canRegeneration = true;

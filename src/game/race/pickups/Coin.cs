@@ -9,6 +9,9 @@ public sealed class Coin : FlyingPickup
     private const float HopHeight = 2.5f;
     private const float HopDegreesPerSecond = 480;
 
+    /// <summary>The coin's size over the hop: it swells as it leaps, so that the hop is seen, and is gone at its top.</summary>
+    private static readonly Curve HopSize = Curve.Through((0, 1), (0.15f, 1.4f), (0.65f, 1.25f), (1, 0));
+
     internal int amount = 1;
     internal Curve _jumpCurve = Curve.EaseOut;
     internal SceneObject? _shadow;
@@ -42,7 +45,7 @@ public sealed class Coin : FlyingPickup
 
     /// <summary>
     /// The coin keeps up with the racer that took it, where the racer touched it, so that the racer never drives through
-    /// it; it shrinks away as it rises, so that it never hides the racer either.
+    /// it; it rises over the racer, seen from behind, so that it never hides the racer either.
     /// </summary>
     private IEnumerator<Wait> Jump(Transform racer)
     {
@@ -53,7 +56,7 @@ public sealed class Coin : FlyingPickup
             var share = elapsed / HopTime;
             var along = racer.SceneObject.Exists ? racer.DrawPosition.X + ahead : start.X;
             Transform.Position = start with { X = along } + Vector3.Up * (HopHeight * Maths.Clamp01(_jumpCurve.Evaluate(share)));
-            Transform.LocalScale = size * (1 - share) * (1 - share);
+            Transform.LocalScale = size * HopSize.Evaluate(share);
             Transform.Rotate(Vector3.Forward, HopDegreesPerSecond * Time.Delta);
             yield return Wait.Frame;
         }

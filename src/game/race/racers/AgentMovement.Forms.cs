@@ -97,6 +97,10 @@ public sealed partial class AgentMovement
     {
         CreateBehaviours(_behavioursTypes);
         SetDefaultBehaviour();
+        if (!IsBot)
+        {
+            DressRivalApart();
+        }
     }
 
     private static Type ItemClassOf(AgentBehavioursEnum kind) => kind switch
@@ -113,12 +117,36 @@ public sealed partial class AgentMovement
     private VehicleConf[] GetRandomConfigsForBot(AgentBehavioursEnum[] kinds) =>
         [.. kinds.Select(kind => (VehicleConf)ItemForBot(ItemClassOf(kind))!)];
 
-    private BaseConf? ItemForBot(Type itemClass)
+    private BaseConf? ItemForBot(Type itemClass, BaseConf? avoided = null)
     {
         var configs = G.Instance.Configs;
-        return isBoss
-            ? configs.BossItems.GetItemForBoss(G.Instance.Save.GetBossSetIndex(), itemClass)
-            : Rng.Pick(configs.AllItems.GetAllConfigsForType(itemClass));
+        if (isBoss)
+        {
+            return configs.BossItems.GetItemForBoss(G.Instance.Save.GetBossSetIndex(), itemClass);
+        }
+
+        // A rival in the player's own look could not be told from the player.
+        List<BaseConf> looks = [.. configs.AllItems.GetAllConfigsForType(itemClass).Where(look => look != avoided)];
+        var worn = G.Instance.Save.GetUsedItemsConfig(itemClass);
+        return G.Instance.Game?.Session is { } session ? session.RivalLooks.Pick(itemClass, looks, worn)
+            : Rng.Pick(looks.Where(look => look != worn).DefaultIfEmpty(worn).ToList());
+    }
+
+    /// <summary>Changes each look of a rival that the player has put on since the rival was dressed.</summary>
+    private void DressRivalApart()
+    {
+        if (G.Instance.Game?.Session.AgentLevel is not { Agent: { Exists: true, IsBot: true, isBoss: false } rival })
+        {
+            return;
+        }
+
+        foreach (var look in rival.Vehicles)
+        {
+            if (G.Instance.Save.GetUsedItemsConfig(look.GetType()) == look && rival.ItemForBot(look.GetType(), look) is { } other)
+            {
+                rival.SetConcreteDesign(other);
+            }
+        }
     }
 
     private void CreateBehaviours(AgentBehavioursEnum[] behaviours)

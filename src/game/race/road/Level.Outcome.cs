@@ -124,7 +124,7 @@ public sealed partial class Level
 
     private static void ShowEmojis(AgentMovement winner, AgentMovement loser)
     {
-        loser.EmojiViewer?.ShowRandomSadEmoji(loser.DesignView.GetLeaderIdPosition());
-        winner.EmojiViewer?.ShowRandomFunnyEmoji(winner.DesignView.GetLeaderIdPosition());
+        loser.EmojiViewer?.ShowRandomSadEmoji();
+        winner.EmojiViewer?.ShowRandomFunnyEmoji();
     }
 }

@@ -9,6 +9,11 @@ public sealed class AgentView : Component
     /// <summary>The model within the look, which can be moved about without moving the racer or its effects.</summary>
     internal Transform? _body;
 
+    /// <summary>The points of its meshes that reach farthest up, found by the marks' layout; and for how many children.</summary>
+    internal Vector3[]? _outline;
+
+    internal int _outlineParts;
+
     public DesignEffects Effects => effects;
 
     public Vector3 GetLeaderIdPosition() => Exists ? Transform.Position + _leaderIdPosition : _leaderIdPosition;

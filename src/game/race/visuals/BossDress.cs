@@ -13,8 +13,8 @@ public sealed class BossDress : Component
 
     internal BossTailor _tailor = null!;
 
-    /// <summary>Takes the place of the solid paint of each look.</summary>
-    internal Material _livery = null!;
+    /// <summary>Takes the place of the solid paint of each look: one for each boss, in turn.</summary>
+    internal Material[] _liveries = [];
 
     internal float _growth = 1.45f;
 
@@ -48,15 +48,17 @@ public sealed class BossDress : Component
 
     private void Dress(AgentView look)
     {
+        var boss = G.Instance.Save.GetBossSetIndex();
+        var livery = _liveries[boss % _liveries.Length];
         foreach (var part in look.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
             if (!part.Material.IsBlended)
             {
-                part.Material = _livery;
+                part.Material = livery;
             }
         }
 
-        var outfit = Scene.Instantiate(_tailor.Outfit(look, G.Instance.Save.GetBossSetIndex()), look.Transform);
+        var outfit = Scene.Instantiate(_tailor.Outfit(look, boss), look.Transform);
         outfit.Name = DressName;
         outfit.Transform.LocalPosition = Vector3.Zero;
         outfit.Transform.LocalRotation = Quaternion.Identity;

@@ -1,14 +1,17 @@
 namespace Quorvel.Race;
 
-/// <summary>The emoji bursts over a racer when the race is decided.</summary>
+/// <summary>The emoji that pops up over a racer when the race is decided, one of its marks over the picture.</summary>
 public sealed class EmojiViewer : Component
 {
-    internal ParticleSystem[] _sadEmojies = [];
-    internal ParticleSystem[] _funnyEmojies = [];
+    internal Sprite[] _sadEmojies = [];
+    internal Sprite[] _funnyEmojies = [];
 
-    public void ShowRandomSadEmoji(Vector3 position) => SpawnEmoji(Rng.Pick(_sadEmojies), position);
+    /// <summary>A mark that shows one emoji and goes.</summary>
+    internal EmojiBubble _bubble = null!;
 
-    public void ShowRandomFunnyEmoji(Vector3 position) => SpawnEmoji(Rng.Pick(_funnyEmojies), position);
+    public void ShowRandomSadEmoji() => SpawnEmoji(Rng.Pick(_sadEmojies));
 
-    public void SpawnEmoji(ParticleSystem template, Vector3 position) => OneShotEffect.Play(template, position, Transform);
+    public void ShowRandomFunnyEmoji() => SpawnEmoji(Rng.Pick(_funnyEmojies));
+
+    public void SpawnEmoji(Sprite face) => Scene.Instantiate(_bubble, Transform).Show(face);
 }

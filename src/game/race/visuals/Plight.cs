@@ -1,7 +1,7 @@
 namespace Quorvel.Race;
 
 /// <summary>
-/// Shows on the racer's look what befalls it: a red flash, a shake and sparks while it is hurt, a coat of frost while it
+/// Shows on the racer's look what befalls it: a dark, scorched flash, a shake, flames, smoke and sparks while it is hurt, a coat of frost while it
 /// is frozen; for a car in water or lava, a body that sits low and wallows in its own splashes; and for a boat on the
 /// road, a hull that judders and grinds. It moves only the model within the look, never the racer.
 /// </summary>
@@ -29,9 +29,13 @@ public sealed class Plight : Component
     private const float JudderPerSecond = 7;
 
     internal Material _hurt = null!;
+
+    /// <summary>What a hurt racer flashes between <see cref="_hurt"/> and, so that it reads as hurt at every instant.</summary>
+    internal Material? _hurtGlow;
     internal Material _frost = null!;
     internal ParticleSystem _sparks = null!;
-    internal ParticleSystem _glow = null!;
+    internal ParticleSystem _flames = null!;
+    internal ParticleSystem _smoke = null!;
     internal ParticleSystem _splashes = null!;
     internal ParticleSystem _scrape = null!;
 
@@ -52,7 +56,8 @@ public sealed class Plight : Component
     {
         Release();
         Switch(_sparks, false);
-        Switch(_glow, false);
+        Switch(_flames, false);
+        Switch(_smoke, false);
         Switch(_splashes, false);
         Switch(_scrape, false);
     }
@@ -78,9 +83,10 @@ public sealed class Plight : Component
         var isAground = _racer.Behaviour is Boat { IsAground: true } && !_racer.IsFreeze;
         Pose(body, isHurt, isAground);
         _hurtFor = isHurt ? _hurtFor + delta : 0;
-        Tint(isHurt && _hurtFor % (FlashSeconds * 2) < FlashSeconds ? _hurt : _racer.IsFreeze ? _frost : null);
+        Tint(isHurt ? (_hurtFor % (FlashSeconds * 2) < FlashSeconds ? _hurt : _hurtGlow) : _racer.IsFreeze ? _frost : null);
         Switch(_sparks, isHurt);
-        Switch(_glow, isHurt);
+        Switch(_flames, isHurt);
+        Switch(_smoke, isHurt);
         Switch(_splashes, isInLiquid && !isHurt && _sunk > 0.5f);
         Switch(_scrape, isAground);
     }
