@@ -212,6 +212,12 @@ internal sealed class FolderSaboteur : IDisposable
             return null;
         }
 
+        // A disk filled to the brim has no room even for the good beginning of a huge file: a link takes none.
+        if (kind == "huge" && File.Exists(Path.Combine(_folder, Filler)))
+        {
+            kind = "endless";
+        }
+
         var path = Path.Combine(_folder, file);
         File.Delete(path);
         switch (kind)
