@@ -88,8 +88,11 @@ public static class Extensions
         Val?[] storage = slots.storage;
         for (int i = count - 1; i >= 0; i--)
         {
-            storage[i]?.Release();
-            storage[i] = null;
+            if (storage[i] is { } held)
+            {
+                storage[i] = null;
+                held.Release();
+            }
         }
 
         slots.head = 0;

@@ -59,6 +59,14 @@ public sealed partial class Val
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Release()
     {
+        // Most values let go of are numbers that one holder had: straight back to the pool, with nothing to ask.
+        if (_refs == 1 && _obj is null)
+        {
+            _refs = RefCount.Pooled;
+            vm.vals_pool.ReturnBalanced(this);
+            return;
+        }
+
         ReleasePayload();
         if (RefCount.Release(ref _refs))
         {

@@ -81,25 +81,92 @@ public sealed partial class VM
             defers?.Clear();
         }
 
-        /// <summary>As <see cref="Clear"/>, but the value in <paramref name="slot"/> stays where it is.</summary>
+        /// <summary>
+        /// As <see cref="Clear"/>, for a frame that its execution keeps for the next call at its depth: the value in
+        /// <paramref name="slot"/> (-1 for none) stays where it is, and a number that the frame alone held is kept aside
+        /// as a spare for the same slot, where there is none yet.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void ClearHolding(int slot)
         {
             Val?[] storage = locals.storage;
+            Val?[] spares = _spares;
             for (int i = Math.Max(locals.head, _slotsWritten) - 1; i >= 0; i--)
             {
-                if (i != slot)
+                if (storage[i] is { } held && i != slot)
                 {
-                    storage[i]?.Release();
                     storage[i] = null;
+                    if (held is { _refs: 1, _obj: null } && spares[i] is null)
+                    {
+                        held._refs = 0;
+                        spares[i] = held;
+                    }
+                    else
+                    {
+                        held.Release();
+                    }
                 }
             }
 
             locals.head = 0;
             _slotsWritten = slot + 1;
             held_word = slot;
-            _stack.Drop(_stack.Count);
-            defers?.Clear();
+            if (_stack.head > 0)
+            {
+                _stack.Drop(_stack.head);
+            }
+
+            if (defers is { Count: > 0 })
+            {
+                defers.Clear();
+            }
+        }
+
+        // Numbers that the frame alone held when it was last cleared for its execution's next call, at their slots, for
+        // a copy or a new number that the next call at this depth would otherwise take from the pool and give back at
+        // its return. A spare has no holder at all (a count of 0): only the frame knows of it, and letting go of it or
+        // taking it twice fails.
+        private readonly Val?[] _spares = new Val?[MAX_LOCALS];
+
+        /// <summary>The spare kept for the slot, now with one holder, or null where there is none.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val? TakeSpare(int slot)
+        {
+            Val?[] spares = _spares;
+            if ((uint)slot < (uint)spares.Length && spares[slot] is { } spare)
+            {
+                spares[slot] = null;
+                spare._refs = 1;
+                return spare;
+            }
+
+            return null;
+        }
+
+        /// <summary>A number for the slot, which no one else holds: a spare if there is one, else a new value.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val NewNumber(int slot, IType? type, double number)
+        {
+            if (TakeSpare(slot) is not { } spare)
+            {
+                return Val.NewNumber(vm, type, number);
+            }
+
+            spare.SetNumber(type, number);
+            return spare;
+        }
+
+        /// <summary>A copy of a value without a counted payload for the slot, which no one else holds.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Val? SpareCopy(int slot, Val source)
+        {
+            if (TakeSpare(slot) is not { } spare)
+            {
+                return null;
+            }
+
+            spare.ValueCopyFrom(source);
+            return spare;
         }
 
         /// <summary>Lets go of a word that the frame still holds in one of the first <paramref name="slots"/>, about to be written.</summary>
@@ -133,10 +200,23 @@ public sealed partial class VM
             _slotsWritten = Math.Max(_slotsWritten, slot + 1);
         }
 
+        /// <summary>The first <paramref name="slots"/> have been stored into straight, the way <see cref="SetLocal"/> would.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal void Written(int slots) => _slotsWritten = Math.Max(_slotsWritten, slots);
+
         private protected override void Free()
         {
             RefCount.Free(ref refs);
             Clear();
+            for (int i = 0; i < _spares.Length; i++)
+            {
+                if (_spares[i] is { } spare)
+                {
+                    _spares[i] = null;
+                    Val.Del(spare);
+                }
+            }
+
             vm.frames_pool.stack.Push(this);
         }
     }

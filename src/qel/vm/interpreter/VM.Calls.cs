@@ -64,14 +64,19 @@ public sealed partial class VM
         int bottom = from.Count - stacked;
         int taken = 0;
         int ip = start + 1 + InitFrameWidth;
+        int written = 0;
         for (; taken < count && ip + ArgVarWidth < code.Length && (Opcodes)code[ip] == Opcodes.ArgVar; taken++, ip += 1 + ArgVarWidth)
         {
             at = ip;
+            int slot = (int)Decode(code, ArgVarWidth, ref at);
             Val argument = taken < stacked
-                ? TakeArgument(exec, from.storage[bottom + taken], taken)
-                : VariableArgument(exec, taken == stacked ? first! : second!, taken);
-            new_frame.SetLocal((int)Decode(code, ArgVarWidth, ref at), argument);
+                ? TakeArgument(exec, new_frame, slot, from.storage[bottom + taken], taken)
+                : VariableArgument(exec, new_frame, slot, taken == stacked ? first! : second!, taken);
+            new_frame.locals.Store(slot, argument);
+            written = Math.Max(written, slot + 1);
         }
+
+        new_frame.Written(written);
 
         // Arguments that other instructions take wait on the callee's stack, the next one on top.
         ValStack to = new_frame._stack;

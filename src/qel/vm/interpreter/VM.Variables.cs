@@ -58,6 +58,33 @@ public sealed partial class VM
             return val;
         }
 
+        return TakeCopy(exec, val, which);
+    }
+
+    /// <summary>
+    /// As the other, for the variable in <paramref name="slot"/> of the frame just entered, whose spare for that slot,
+    /// if it has one, serves as the copy.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Val TakeArgument(ExecState exec, Frame frame, int slot, Val val, int which)
+    {
+        if (val._refs == 1)
+        {
+            return val;
+        }
+
+        if (val._obj is null && frame.SpareCopy(slot, val) is { } spare)
+        {
+            val.Release();
+            return spare;
+        }
+
+        return TakeCopy(exec, val, which);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Val TakeCopy(ExecState exec, Val val, int which)
+    {
         Val copy = val._obj is null ? exec.ArgumentCopy(this, val, which) : val.CloneValue();
         if (!ReferenceEquals(copy, val))
         {
@@ -69,8 +96,8 @@ public sealed partial class VM
 
     /// <summary>An argument by value from one of the caller's variables, which keeps its value: a copy of it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val VariableArgument(ExecState exec, Val variable, int which) =>
-        variable._obj is null ? exec.VariableCopy(this, variable, which) : variable.CloneValue();
+    private Val VariableArgument(ExecState exec, Frame frame, int slot, Val variable, int which) =>
+        variable._obj is not null ? variable.CloneValue() : frame.SpareCopy(slot, variable) ?? exec.VariableCopy(this, variable, which);
 
     /// <summary>
     /// An argument by reference: the caller's value itself, unless that is the machine's one null, which every null
