@@ -163,6 +163,18 @@ public sealed partial class VM
             return KeepFrame(vm, depth);
         }
 
+        /// <summary>
+        /// Whether the top frame, as it leaves, will be cleared for the next call at its depth, with nothing to run
+        /// before: the state and the call hold it alone, and it has no defers.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal bool KeepsAlone(Frame frame)
+        {
+            int depth = frames.head - 1;
+            return (uint)depth < (uint)_framesKept.Length && ReferenceEquals(_framesKept[depth], frame) && frame.refs == 2
+                && frame.defers is not { Count: > 0 };
+        }
+
         /// <summary>Takes the top frame off and lets go of it: one that only the state keeps now is cleared for the next call.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void PopFrame()

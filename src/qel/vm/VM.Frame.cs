@@ -128,6 +128,31 @@ public sealed partial class VM
         // taking it twice fails.
         private readonly Val?[] _spares = new Val?[MAX_LOCALS];
 
+        private const int SurplusLooked = 4;
+
+        /// <summary>
+        /// A number of the frame's own that its clearing would give back to the pool, since there is a spare for its slot
+        /// already, taken out of its slot; null where there is none.
+        /// </summary>
+        internal Val? TakeSurplus()
+        {
+            Val?[] storage = locals.storage;
+            Val?[] spares = _spares;
+            // Arguments come first, and most of the numbers that a frame was handed are in them: looking at the first
+            // few is enough, and keeps a return that finds none cheap.
+            int count = Math.Min(Math.Max(locals.head, _slotsWritten), SurplusLooked);
+            for (int i = 0; i < count; i++)
+            {
+                if (storage[i] is { _refs: 1, _obj: null } surplus && spares[i] is not null)
+                {
+                    storage[i] = null;
+                    return surplus;
+                }
+            }
+
+            return null;
+        }
+
         /// <summary>The spare kept for the slot, now with one holder, or null where there is none.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Val? TakeSpare(int slot)

@@ -200,16 +200,17 @@ public sealed partial class VM
     }
 
     /// <summary>
-    /// "LastArgToTop; CallPtr" of a script function value that lies below its arguments, at <paramref name="slot"/>: it
-    /// leaves the stack from there, and is let go of once its frame is made, as CallPtr lets go of it.
+    /// "LastArgToTop; CallPtr" of a script function value that lies below its arguments: the arguments leave the stack
+    /// above it, and then the value, which is let go of as CallPtr lets go of it, its frame holding the captures already.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private QES CallBelow(ExecState exec, Frame frame, Val value, FuncPtr ptr, int slot, uint args_bits, bool prologue)
+    private QES CallBelow(ExecState exec, Frame frame, Val value, FuncPtr ptr, uint args_bits, bool prologue)
     {
-        Frame callee = ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, exec.stack);
-        exec.stack.RemoveAt(slot);
-        value.Release();
+        ValStack from = exec.stack;
+        Frame callee = ptr.MakeFrame(exec.FrameForCall(this, word: true), frame, from);
         Enter(frame, exec, callee, args_bits, prologue);
+        from.Dec();
+        value.Release();
         return Step(exec);
     }
 

@@ -188,15 +188,16 @@ public sealed partial class VM
                                 ip = (result == 1) == (formula.ending == Formula.Ending.PushJumpIf) ? formula.jumped : formula.end;
                                 break;
                             default:
-                                frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
                                 ip = code.Length - EXIT_OFFSET;
                                 if (LeavesNext(code, ip, first, last))
                                 {
+                                    frame.origin_stack!.Push(ReturnedNumber(exec, frame, formula.type, result));
                                     exec.ip = ip + 1;
                                     status = ExitFrame(exec, frame);
                                     goto changed;
                                 }
 
+                                frame.origin_stack!.Push(Val.NewNumber(this, formula.type, result));
                                 break;
                         }
 
@@ -284,15 +285,16 @@ public sealed partial class VM
                             goto giveUp;
                         }
 
-                        frame.origin_stack!.PushRetain(returned);
                         ip = code.Length - EXIT_OFFSET;
                         if (LeavesNext(code, ip, first, last))
                         {
+                            ReturnVariable(exec, frame, op.slot, returned);
                             exec.ip = ip + 1;
                             status = ExitFrame(exec, frame);
                             goto changed;
                         }
 
+                        frame.origin_stack!.PushRetain(returned);
                         break;
                     case Kind.CallVariable:
                         if (op.reach > last || locals[op.slot] is not { _obj: FuncPtr { native: null } ptr })
@@ -311,7 +313,7 @@ public sealed partial class VM
                         }
 
                         exec.ip = op.last;
-                        CallBelow(exec, frame, callee, called, below, op.word, waterline != SingleStep);
+                        CallBelow(exec, frame, callee, called, op.word, waterline != SingleStep);
                         goto entered;
                     case Kind.CallVariables:
                         if (op.reach > last || locals[op.slot] is not { } passed
@@ -538,6 +540,41 @@ public sealed partial class VM
 
             frame = entered;
         }
+    }
+
+    /// <summary>
+    /// Returns the variable's value from a frame that is leaving. Where the frame alone holds it, and is about to be
+    /// cleared for the next call at its depth, its hold passes to the caller: no one can see the frame again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReturnVariable(ExecState exec, Frame frame, int slot, Val returned)
+    {
+        if (returned._refs == 1 && exec.KeepsAlone(frame))
+        {
+            Val?[] locals = frame.locals.storage;
+            locals[slot] = null;
+            frame.origin_stack!.Push(returned);
+        }
+        else
+        {
+            frame.origin_stack!.PushRetain(returned);
+        }
+    }
+
+    /// <summary>
+    /// The number that a frame returns as it leaves: where the frame is about to be cleared for the next call at its
+    /// depth, one of its own numbers that would go back to the pool then serves, since no one can see the frame again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Val ReturnedNumber(ExecState exec, Frame frame, IType? type, double number)
+    {
+        if (!exec.KeepsAlone(frame) || frame.TakeSurplus() is not { } surplus)
+        {
+            return Val.NewNumber(this, type, number);
+        }
+
+        surplus.SetNumber(type, number);
+        return surplus;
     }
 
     /// <summary>Whether two frames run the same code with the same constants, so that the positions read for one serve the other.</summary>
