@@ -83,23 +83,24 @@ public sealed partial class VM
 
         /// <summary>
         /// As <see cref="Clear"/>, for a frame that its execution keeps for the next call at its depth: the value in
-        /// <paramref name="slot"/> (-1 for none) stays where it is, and a number that the frame alone held is kept aside
-        /// as a spare for the same slot, where there is none yet.
+        /// <paramref name="slot"/> (-1 for none) stays where it is, and each number that the frame alone held becomes a
+        /// spare, while there is room for one.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal void ClearHolding(int slot)
         {
             Val?[] storage = locals.storage;
             Val?[] spares = _spares;
+            int spared = _spared;
             for (int i = Math.Max(locals.head, _slotsWritten) - 1; i >= 0; i--)
             {
                 if (storage[i] is { } held && i != slot)
                 {
                     storage[i] = null;
-                    if (held is { _refs: 1, _obj: null } && spares[i] is null)
+                    if (held is { _refs: 1, _obj: null } && (uint)spared < (uint)spares.Length)
                     {
                         held._refs = 0;
-                        spares[i] = held;
+                        References.Set(ref spares[spared++], held);
                     }
                     else
                     {
@@ -108,6 +109,7 @@ public sealed partial class VM
                 }
             }
 
+            _spared = spared;
             locals.head = 0;
             _slotsWritten = slot + 1;
             held_word = slot;
@@ -122,28 +124,28 @@ public sealed partial class VM
             }
         }
 
-        // Numbers that the frame alone held when it was last cleared for its execution's next call, at their slots, for
-        // a copy or a new number that the next call at this depth would otherwise take from the pool and give back at
-        // its return. A spare has no holder at all (a count of 0): only the frame knows of it, and letting go of it or
-        // taking it twice fails.
-        private readonly Val?[] _spares = new Val?[MAX_LOCALS];
+        // Numbers that the frame alone held when it was last cleared for its execution's next call, for the copies and
+        // new numbers that the calls at this depth would otherwise take from the pool and give back at their return. A
+        // spare has no holder at all (a count of 0): only the frame knows of it, and letting go of it or taking it twice
+        // fails. The first _spared are spares; the slots above may still name values that have moved on since.
+        private readonly Val?[] _spares = new Val?[Spares];
+        private int _spared;
 
-        private const int SurplusLooked = 4;
+        private const int Spares = 16;
 
         /// <summary>
-        /// A number of the frame's own that its clearing would give back to the pool, since there is a spare for its slot
-        /// already, taken out of its slot; null where there is none.
+        /// A number among the frame's first variables that only the frame holds, taken out of its slot, for a frame that
+        /// is about to be cleared and cannot be seen again; null where there is none.
         /// </summary>
         internal Val? TakeSurplus()
         {
-            Val?[] storage = locals.storage;
-            Val?[] spares = _spares;
             // Arguments come first, and most of the numbers that a frame was handed are in them: looking at the first
             // few is enough, and keeps a return that finds none cheap.
+            Val?[] storage = locals.storage;
             int count = Math.Min(Math.Max(locals.head, _slotsWritten), SurplusLooked);
             for (int i = 0; i < count; i++)
             {
-                if (storage[i] is { _refs: 1, _obj: null } surplus && spares[i] is not null)
+                if (storage[i] is { _refs: 1, _obj: null } surplus)
                 {
                     storage[i] = null;
                     return surplus;
@@ -153,26 +155,29 @@ public sealed partial class VM
             return null;
         }
 
-        /// <summary>The spare kept for the slot, now with one holder, or null where there is none.</summary>
+        private const int SurplusLooked = 4;
+
+        /// <summary>A spare, now with one holder, or null where there is none.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        internal Val? TakeSpare(int slot)
+        internal Val? TakeSpare()
         {
-            Val?[] spares = _spares;
-            if ((uint)slot < (uint)spares.Length && spares[slot] is { } spare)
+            int spared = _spared - 1;
+            if (spared < 0)
             {
-                spares[slot] = null;
-                spare._refs = 1;
-                return spare;
+                return null;
             }
 
-            return null;
+            Val spare = _spares[spared]!;
+            _spared = spared;
+            spare._refs = 1;
+            return spare;
         }
 
-        /// <summary>A number for the slot, which no one else holds: a spare if there is one, else a new value.</summary>
+        /// <summary>A number that no one else holds: a spare if there is one, else a new value.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        internal Val NewNumber(int slot, IType? type, double number)
+        internal Val NewNumber(IType? type, double number)
         {
-            if (TakeSpare(slot) is not { } spare)
+            if (TakeSpare() is not { } spare)
             {
                 return Val.NewNumber(vm, type, number);
             }
@@ -181,11 +186,11 @@ public sealed partial class VM
             return spare;
         }
 
-        /// <summary>A copy of a value without a counted payload for the slot, which no one else holds.</summary>
+        /// <summary>A copy of a value without a counted payload, which no one else holds, from a spare; null where there is none.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        internal Val? SpareCopy(int slot, Val source)
+        internal Val? SpareCopy(Val source)
         {
-            if (TakeSpare(slot) is not { } spare)
+            if (TakeSpare() is not { } spare)
             {
                 return null;
             }
@@ -233,13 +238,9 @@ public sealed partial class VM
         {
             RefCount.Free(ref refs);
             Clear();
-            for (int i = 0; i < _spares.Length; i++)
+            while (TakeSpare() is { } spare)
             {
-                if (_spares[i] is { } spare)
-                {
-                    _spares[i] = null;
-                    Val.Del(spare);
-                }
+                spare.Release();
             }
 
             vm.frames_pool.stack.Push(this);

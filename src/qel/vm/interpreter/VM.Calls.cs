@@ -70,8 +70,8 @@ public sealed partial class VM
             at = ip;
             int slot = (int)Decode(code, ArgVarWidth, ref at);
             Val argument = taken < stacked
-                ? TakeArgument(exec, new_frame, slot, from.storage[bottom + taken], taken)
-                : VariableArgument(exec, new_frame, slot, taken == stacked ? first! : second!, taken);
+                ? TakeArgument(exec, new_frame, from.storage[bottom + taken], taken)
+                : VariableArgument(exec, new_frame, taken == stacked ? first! : second!, taken);
             new_frame.locals.Store(slot, argument);
             written = Math.Max(written, slot + 1);
         }

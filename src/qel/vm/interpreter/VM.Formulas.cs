@@ -61,7 +61,7 @@ public sealed partial class VM
         switch (frame.locals.storage[formula.slot])
         {
             case null:
-                frame.SetLocal(formula.slot, frame.NewNumber(formula.slot, formula.type, result));
+                frame.SetLocal(formula.slot, frame.NewNumber(formula.type, result));
                 return true;
             case { _obj: null } variable:
                 variable.SetNumber(formula.type, result);

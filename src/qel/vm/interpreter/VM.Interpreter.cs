@@ -565,12 +565,19 @@ public sealed partial class VM
     /// The number that a frame returns as it leaves: where the frame is about to be cleared for the next call at its
     /// depth, one of its own numbers that would go back to the pool then serves, since no one can see the frame again.
     /// </summary>
+
+
+    /// <summary>
+    /// The number that a frame returns as it leaves: where the frame is about to be cleared for the next call at its
+    /// depth, one of its own numbers that it would keep as a spare or give back to the pool then serves, since no one
+    /// can see the frame again; else one of its spares, if it has one.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private Val ReturnedNumber(ExecState exec, Frame frame, IType? type, double number)
+    private static Val ReturnedNumber(ExecState exec, Frame frame, IType? type, double number)
     {
         if (!exec.KeepsAlone(frame) || frame.TakeSurplus() is not { } surplus)
         {
-            return Val.NewNumber(this, type, number);
+            return frame.NewNumber(type, number);
         }
 
         surplus.SetNumber(type, number);

@@ -61,19 +61,16 @@ public sealed partial class VM
         return TakeCopy(exec, val, which);
     }
 
-    /// <summary>
-    /// As the other, for the variable in <paramref name="slot"/> of the frame just entered, whose spare for that slot,
-    /// if it has one, serves as the copy.
-    /// </summary>
+    /// <summary>As the other, for a variable of the frame just entered, whose spare, if it has one, serves as the copy.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val TakeArgument(ExecState exec, Frame frame, int slot, Val val, int which)
+    private Val TakeArgument(ExecState exec, Frame frame, Val val, int which)
     {
         if (val._refs == 1)
         {
             return val;
         }
 
-        if (val._obj is null && frame.SpareCopy(slot, val) is { } spare)
+        if (val._obj is null && frame.SpareCopy(val) is { } spare)
         {
             val.Release();
             return spare;
@@ -96,8 +93,8 @@ public sealed partial class VM
 
     /// <summary>An argument by value from one of the caller's variables, which keeps its value: a copy of it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Val VariableArgument(ExecState exec, Frame frame, int slot, Val variable, int which) =>
-        variable._obj is not null ? variable.CloneValue() : frame.SpareCopy(slot, variable) ?? exec.VariableCopy(this, variable, which);
+    private Val VariableArgument(ExecState exec, Frame frame, Val variable, int which) =>
+        variable._obj is not null ? variable.CloneValue() : frame.SpareCopy(variable) ?? exec.VariableCopy(this, variable, which);
 
     /// <summary>
     /// An argument by reference: the caller's value itself, unless that is the machine's one null, which every null
