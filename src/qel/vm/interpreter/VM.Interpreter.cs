@@ -288,7 +288,15 @@ public sealed partial class VM
                         ip = code.Length - EXIT_OFFSET;
                         if (LeavesNext(code, ip, first, last))
                         {
-                            ReturnVariable(exec, frame, op.slot, returned);
+                            if (returned._refs == 1)
+                            {
+                                ReturnVariable(exec, frame, op.slot, returned);
+                            }
+                            else
+                            {
+                                frame.origin_stack!.PushRetain(returned);
+                            }
+
                             exec.ip = ip + 1;
                             status = ExitFrame(exec, frame);
                             goto changed;
@@ -543,13 +551,13 @@ public sealed partial class VM
     }
 
     /// <summary>
-    /// Returns the variable's value from a frame that is leaving. Where the frame alone holds it, and is about to be
-    /// cleared for the next call at its depth, its hold passes to the caller: no one can see the frame again.
+    /// Returns the value of a variable that only the leaving frame holds. Where the frame is about to be cleared for the
+    /// next call at its depth, its hold passes to the caller: no one can see the frame again.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void ReturnVariable(ExecState exec, Frame frame, int slot, Val returned)
     {
-        if (returned._refs == 1 && exec.KeepsAlone(frame))
+        if (exec.KeepsAlone(frame))
         {
             Val?[] locals = frame.locals.storage;
             locals[slot] = null;
