@@ -38,8 +38,15 @@ public sealed class Canvas : UiComponent
             matrix *= node.LocalMatrix;
         }
 
-        var onCanvas = element.Rect.Transformed(matrix);
-        return new((onCanvas.Min - Rect.Rect.Min) / Rect.Size, (onCanvas.Max - Rect.Rect.Min) / Rect.Size);
+        return ViewportRectOf(element.Rect, matrix);
+    }
+
+    /// <summary>Where on the screen a rectangle lies, given in the space that <paramref name="toCanvas"/> takes to the canvas.</summary>
+    public Rect ViewportRectOf(Rect rect, in Matrix4x4 toCanvas)
+    {
+        var onCanvas = rect.Transformed(toCanvas);
+        var (min, size) = (Rect.Rect.Min, Rect.Size);
+        return new((onCanvas.Min - min) / size, (onCanvas.Max - min) / size);
     }
 
     /// <summary>Runs last in a frame, when the cameras have moved.</summary>

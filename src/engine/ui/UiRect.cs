@@ -65,7 +65,21 @@ public sealed class UiRect : Transform
 
     private Rect ParentRect => (Parent as UiRect)?.Rect ?? default;
 
-    private Vector2 AnchorPoint => ParentRect.PointAt(_anchorMin + (_anchorMax - _anchorMin) * _pivot);
+    private Vector2 AnchorPoint => AnchorPointIn(ParentRect);
+
+    /// <summary>
+    /// The <see cref="Rect"/> and the <see cref="Transform.LocalMatrix"/> that the element has inside the given rectangle of
+    /// its parent: for a walk down the tree, which knows that rectangle already where the properties find it again up the tree.
+    /// </summary>
+    public (Rect Rect, Matrix4x4 Local) Within(Rect parentRect)
+    {
+        var size = _anchorMin == _anchorMax ? _sizeDelta : parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
+        var at = base.LocalPosition + new Vector3(AnchorPointIn(parentRect), 0);
+        var local = Matrix4x4.CreateScale(LocalScale) * (Matrix4x4.CreateFromQuaternion(LocalRotation) with { Translation = at });
+        return (Rect.Around(size, _pivot), local);
+    }
+
+    private Vector2 AnchorPointIn(Rect parentRect) => parentRect.PointAt(_anchorMin + (_anchorMax - _anchorMin) * _pivot);
 
     /// <summary>Makes a UI object, which like any new object is outside the scene unless its parent is in it.</summary>
     public static UiRect Create(string name, Transform? parent = null)

@@ -14,7 +14,8 @@ public static class HitTest
         for (var i = Canvas.All.Count - 1; i >= 0; i--)
         {
             if (Canvas.All[i] is { IsWorldSpace: false } canvas
-                && Within(canvas.Transform, new(canvas.FromViewport(point), 0)) is { } hit)
+                && Within(canvas.Transform, (canvas.Transform as UiRect)?.Rect ?? default, new(canvas.FromViewport(point), 0)) is
+                { } hit)
             {
                 return hit;
             }
@@ -23,10 +24,11 @@ public static class HitTest
         return null;
     }
 
-    private static SceneObject? Within(Transform node, Vector3 point)
+    /// <summary>The element under a point in the node's space; <paramref name="rect"/> is the node's, found on the way down.</summary>
+    private static SceneObject? Within(Transform node, Rect rect, Vector3 point)
     {
         var element = node.SceneObject;
-        var isInside = node is UiRect rect && rect.Rect.Contains(point.XY);
+        var isInside = node is UiRect && rect.Contains(point.XY);
         if (element.Get<UiGroup>() is { CatchesPointer: false } || (!isInside && element.Get<Mask>() is not null))
         {
             return null;
@@ -39,9 +41,13 @@ public static class HitTest
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            if (node.Children[i] is { SceneObject.IsActive: true } child
-                && Matrix4x4.Invert(child.LocalMatrix, out var intoChild)
-                && Within(child, Vector3.Transform(point, intoChild)) is { } hit)
+            if (node.Children[i] is not { SceneObject.IsActive: true } child)
+            {
+                continue;
+            }
+
+            var (childRect, local) = child is UiRect inner ? inner.Within(rect) : (default, child.LocalMatrix);
+            if (Matrix4x4.Invert(local, out var intoChild) && Within(child, childRect, Vector3.Transform(point, intoChild)) is { } hit)
             {
                 return hit;
             }

@@ -62,7 +62,8 @@ public static class MarkLayout
 
         s_inTheWay.Clear();
         s_covered = false;
-        GatherInTheWay(windows._canvas, windows._canvas.Transform);
+        var root = windows._canvas.Transform;
+        GatherInTheWay(windows._canvas, root, (root as UiRect)?.Rect ?? default, Matrix4x4.Identity);
         if (s_covered)
         {
             return;
@@ -306,21 +307,22 @@ public static class MarkLayout
 
     /// <summary>
     /// Every element of the windows that is <see cref="IsInTheWay"/>, except in a window faded out; and whether one
-    /// covers the screen.
+    /// covers the screen. Each node comes with its rectangle and the matrix to the canvas, found from its parent's on the way
+    /// down rather than again up the tree for each.
     /// </summary>
-    private static void GatherInTheWay(Canvas canvas, Transform node)
+    private static void GatherInTheWay(Canvas canvas, Transform node, Rect rect, in Matrix4x4 toCanvas)
     {
         if (node.SceneObject.Get<UiGroup>() is { Alpha: <= 0 })
         {
             return;
         }
 
-        if (node is UiRect rect && IsInTheWay(node.SceneObject))
+        if (node is UiRect && IsInTheWay(node.SceneObject))
         {
-            s_inTheWay.Add(canvas.ViewportRectOf(rect));
+            s_inTheWay.Add(canvas.ViewportRectOf(rect, toCanvas));
         }
-        else if (node is UiRect backdrop && node.SceneObject.Get<Graphic>() is { IsActiveAndEnabled: true, Color.A: >= Veiling }
-            && canvas.ViewportRectOf(backdrop) is { Min: { X: <= 0, Y: <= 0 }, Max: { X: >= 1, Y: >= 1 } })
+        else if (node is UiRect && node.SceneObject.Get<Graphic>() is { IsActiveAndEnabled: true, Color.A: >= Veiling }
+            && canvas.ViewportRectOf(rect, toCanvas) is { Min: { X: <= 0, Y: <= 0 }, Max: { X: >= 1, Y: >= 1 } })
         {
             s_covered = true;
         }
@@ -329,7 +331,8 @@ public static class MarkLayout
         {
             if (node.Children[i] is { SceneObject.IsActive: true } child)
             {
-                GatherInTheWay(canvas, child);
+                var (childRect, local) = child is UiRect element ? element.Within(rect) : (default, child.LocalMatrix);
+                GatherInTheWay(canvas, child, childRect, local * toCanvas);
             }
         }
     }
