@@ -24,9 +24,11 @@ internal sealed class PointerRouter
     private static double Now => Stage.Current.Clock.RealTime;
 
     /// <summary>Notes, once a frame before its events and at each press, what stands under the pointer, and since when.</summary>
-    public void Watch(Vector2 point)
+    public void Watch(Vector2 point) => Watch(point, HitTest.At(point));
+
+    private void Watch(Vector2 point, SceneObject? hit)
     {
-        var under = Handler<IPointerHandler>(HitTest.At(point));
+        var under = Handler<IPointerHandler>(hit);
         if (point != _watchedPoint)
         {
             // The pointer has moved onto it: how long it has stood there is for its own switch to tell.
@@ -44,8 +46,8 @@ internal sealed class PointerRouter
     public void Down(Vector2 point)
     {
         EndPress(point);
-        Watch(point);
         var hit = HitTest.At(point);
+        Watch(point, hit);
         if (!Takes(point, Handler<IPointerHandler>(hit)))
         {
             return;
